@@ -1,0 +1,22 @@
+namespace Engine.Core;
+
+/// <summary>What the loop needs of a window: pump its events, draw the frame, say when to close.</summary>
+public interface IBackend
+{
+    /// <summary>True once the user closed the window.</summary>
+    bool ShouldClose { get; }
+
+    /// <summary>Reads the window's events and feeds input; called first in a frame.</summary>
+    void PollEvents();
+
+    /// <summary>Draws the current scene state.</summary>
+    void Render();
+
+    /// <summary>Saves what was last drawn as a PNG.</summary>
+    void TakeScreenshot(string path);
+
+    /// <summary>Waits as needed to hold the target frame rate; returns the frame's wall seconds.</summary>
+    float PaceFrame();
+
+    void Shutdown();
+}
