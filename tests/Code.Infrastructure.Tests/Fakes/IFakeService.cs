@@ -1,0 +1,6 @@
+namespace Code.Infrastructure.Tests.Fakes;
+
+public interface IFakeService
+{
+    string Name { get; }
+}

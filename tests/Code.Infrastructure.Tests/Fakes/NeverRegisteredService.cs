@@ -1,0 +1,6 @@
+namespace Code.Infrastructure.Tests.Fakes;
+
+/// <summary>A key type that no test registers.</summary>
+public class NeverRegisteredService
+{
+}
