@@ -1,0 +1,21 @@
+using Bleakmoor.Bench.Frame;
+
+namespace Bleakmoor.Bench;
+
+/// <summary>Every benchmark the bench program knows; a new one is one more line here.</summary>
+public static class BenchmarkCatalog
+{
+    public static IReadOnlyList<IBenchmark> All { get; } =
+    [
+        new FrameBenchmark(),
+    ];
+
+    public static IBenchmark? Find(string name)
+    {
+        foreach (var b in All)
+        {
+            if (string.Equals(b.Name, name, StringComparison.Ordinal)) return b;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,119 @@
+using Engine.Core;
+using Engine.Raylib;
+using Game.CommandLine;
+
+namespace Game.Runtime;
+
+/// <summary>
+/// Runs the game as the options say: headless with the null backend and a fixed frame time, or in the window
+/// until it closes (or --frames). Returns the exit code: 0 on success, 1 when something asked for could not
+/// be done (no window, screenshot or report not written), 2 for an unusable --data-dir.
+/// </summary>
+public static class GameRunner
+{
+    public const int FailureCode = 1;
+
+    public static int Run(GameOptions options, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            GameStartup.Start(options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Bleakmoor: cannot use the data folder: {e.Message}");
+            return options.DataDirectory is null ? FailureCode : CommandLineResult.UsageErrorCode;
+        }
+        try
+        {
+            return RunScene(options, output, error);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunScene(GameOptions options, TextWriter output, TextWriter error)
+    {
+        var backend = CreateBackend(options, error);
+        if (backend is null) return FailureCode;
+        EngineLoop.Backend = backend;
+        SceneManager.LoadSceneNow(options.Scene);
+        var screenshot = options.ScreenshotPath is null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotFrame);
+        var loop = new FrameLoop(backend, options.FrameLimit, options.FrameDeltaTime, screenshot);
+        try
+        {
+            loop.Run();
+        }
+        finally
+        {
+            backend.Shutdown();
+        }
+        return Finish(options, loop, output, error);
+    }
+
+    private static IBackend? CreateBackend(GameOptions options, TextWriter error)
+    {
+        if (options.Headless) return new NullBackend();
+        try
+        {
+            return new RaylibBackend(new RaylibBackendOptions
+            {
+                Fullscreen = options.Fullscreen,
+                RegularFontPath = Path.Combine(GameStartup.FontsFolder, "Inter-Regular.otf"),
+                BoldFontPath = Path.Combine(GameStartup.FontsFolder, "Inter-Bold.otf"),
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            error.WriteLine($"Bleakmoor: {e.Message} Use --headless to run without a window.");
+            return null;
+        }
+    }
+
+    private static int Finish(GameOptions options, FrameLoop loop, TextWriter output, TextWriter error)
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        var summary = loop.Stats.Summarise();
+        Log.Info($"Run ended after {loop.FramesRun} frames in scene {scene}; {EngineLoop.ErrorsCaught} errors caught.");
+        if (options.Benchmark) BenchmarkPrinter.Print(scene, summary, output);
+        var exit = 0;
+        if (options.ScreenshotPath is not null && !loop.ScreenshotSaved)
+        {
+            var why = loop.ScreenshotError ?? $"the window closed before frame {options.ScreenshotFrame}";
+            error.WriteLine($"Bleakmoor: no screenshot was saved: {why}");
+            exit = FailureCode;
+        }
+        if (options.ReportPath is not null && !TryWriteReport(options, scene, summary, error)) exit = FailureCode;
+        return exit;
+    }
+
+    private static bool TryWriteReport(GameOptions options, string scene, FrameSummary summary, TextWriter error)
+    {
+        var report = new RunReport
+        {
+            Scene = scene,
+            StartScene = options.Scene,
+            Frames = summary,
+            Errors = EngineLoop.ErrorsCaught,
+            Seed = GameSession.Seed,
+            Headless = options.Headless,
+            FixedDeltaTime = options.FrameDeltaTime,
+        };
+        RunReportContributors.ContributeAll(report);
+        try
+        {
+            RunReportWriter.Write(report, options.ReportPath!);
+            Log.Info($"Run report written to {options.ReportPath}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Run report not written: {e.Message}");
+            error.WriteLine($"Bleakmoor: --report: could not write '{options.ReportPath}': {e.Message}");
+            return false;
+        }
+    }
+}

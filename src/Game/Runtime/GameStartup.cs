@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Platform;
+using Game.CommandLine;
+using Game.Scenes;
+
+namespace Game.Runtime;
+
+/// <summary>Start-up before the first scene: data folder, log file, random seed, assets and the build list.</summary>
+public static class GameStartup
+{
+    public const string LogFileName = "bleakmoor.log";
+    public const string LogFolderName = "logs";
+
+    /// <summary>Folder beside the executable that holds the data assets.</summary>
+    public static string ResourcesFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "Art", "Fonts");
+
+    /// <summary>Prepares everything the first scene needs. Throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when the data folder or the log cannot be used.</summary>
+    public static void Start(GameOptions options)
+    {
+        GameSession.Options = options;
+        AppPlatform.Configure(options.DataDirectory);
+        var data = AppPlatform.DataPath;
+        Log.OpenFile(Path.Combine(data, LogFolderName, LogFileName));
+        var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());
+        GameSession.Seed = seed;
+        Rng.InitState(seed);
+        Resources.Root = ResourcesFolder;
+        SceneManager.SetBuildList(SceneCatalog.Entries);
+        var mode = options.Headless ? "headless" : "windowed";
+        Log.Info($"Bleakmoor {AppPlatform.ApplicationVersion} starting {mode}: scene {options.Scene}, seed {seed}, data folder {data}");
+        if (options.Autoplay) Log.Warning("--autoplay: no bot exists yet; the scene runs without one.");
+        if (options.NoAnalytics) Log.Info("Analytics are off for this run.");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Game.Runtime;
+
+/// <summary>The keys of the run report that scripts read; keep them as they are, add new ones freely.</summary>
+public static class RunReportKeys
+{
+    public const string Scene = "scene";
+    public const string Frames = "frames";
+    public const string FrameMsMean = "frameMsMean";
+    public const string FrameMsP99 = "frameMsP99";
+    public const string BytesPerFrame = "bytesPerFrame";
+    public const string Errors = "errors";
+    public const string Kills = "kills";
+    public const string Deaths = "deaths";
+    public const string PickupsCollected = "pickupsCollected";
+    public const string DoorsOpened = "doorsOpened";
+
+    /// <summary>An object: x, y, z, health, form, weapon.</summary>
+    public const string Player = "player";
+
+    /// <summary>An object: gold, wood, rocks, darkOrbs, runes, metal.</summary>
+    public const string Bag = "bag";
+
+    /// <summary>An object: analytics event name to count.</summary>
+    public const string Events = "events";
+}

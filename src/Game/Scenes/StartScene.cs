@@ -1,0 +1,23 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>The scene the game opens in (build index 0). For now it only shows the title.</summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+    public const string Path = "Scenes/Start";
+    public const string Title = "Bleakmoor";
+    public const string Subtitle = "A moor at dusk. Press Escape to quit.";
+
+    public static SceneEntry Entry => new(0, Name, Path, Build);
+
+    public static void Build(Scene scene)
+    {
+        var title = new GameObject("Title");
+        var card = title.AddComponent<TitleCard>();
+        card.text = Title;
+        card.subtitle = Subtitle;
+    }
+}
