@@ -61,6 +61,12 @@ public sealed class Sequence : Tween
         position = t;
     }
 
+    internal override void RenderBeforeStart()
+    {
+        for (var i = children.Count - 1; i >= 0 && alive; i--) children[i].DriveNested(float.NegativeInfinity);
+        position = 0f;
+    }
+
     private Sequence Place(float at, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);

@@ -20,6 +20,7 @@ public abstract partial class Tween
     private bool started;
     private bool paused;
     private bool doneInParent;
+    private bool beforeStart;
 
     internal float duration;
     internal int loops = 1;
@@ -95,6 +96,9 @@ public abstract partial class Tween
     /// <summary>Shows the tween at an eased progress (0 start, 1 end; the back eases leave that range).</summary>
     internal abstract void Render(float progress);
 
+    /// <summary>Shows the tween as before it began: its start, with callbacks at its very start armed again.</summary>
+    internal virtual void RenderBeforeStart() => Render(0f);
+
     internal void SetDelayLeft(float seconds) => delayLeft = seconds;
 
     internal void ThrowIfLocked()
@@ -106,19 +110,14 @@ public abstract partial class Tween
     /// <summary>One frame of a top-level tween: <paramref name="dt"/> seconds of its clock.</summary>
     internal void Advance(float dt)
     {
-        if (!alive || paused) return;
+        if (!alive) return;
         if (link is not null && link.IsDestroyed)
         {
             alive = false;
             return;
         }
-        if (delayLeft > 0f)
-        {
-            delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
-            delayLeft = 0f;
-        }
+        if (paused) return;
+        if (delayLeft > 0f && !SpendDelay(ref dt)) return;
         EnsureStarted();
         if (duration <= 0f)
         {
@@ -139,7 +138,7 @@ public abstract partial class Tween
         if (loops >= 0 && toCycle >= loops)
         {
             MoveTo(loops - 1, duration);
-            if (alive) Finish();
+            Finish();
             return;
         }
         MoveTo(toCycle, Math.Clamp(to - passed * duration, 0f, duration));
@@ -156,21 +155,40 @@ public abstract partial class Tween
             return;
         }
         var rel = parentTime - startInParent;
-        if (!started && rel < 0f) return;
-        var fresh = !started;
-        EnsureStarted();
-        var full = FullDuration;
-        if (full <= 0f)
+        if (rel < 0f)
         {
-            // Callbacks and instant tweens: crossing their time forward fires them, crossing back undoes them.
-            var reached = rel >= 0f;
-            if (reached == doneInParent) return;
-            doneInParent = reached;
-            Render(reached ? 1f : 0f);
-            if (reached) onComplete?.Invoke();
+            RewindInParent();
             return;
         }
-        var atEnd = rel >= full;
+        var force = !started || beforeStart;
+        beforeStart = false;
+        EnsureStarted();
+        if (FullDuration > 0f)
+        {
+            PlaceInParent(rel, force);
+            return;
+        }
+        // Callbacks and instant tweens fire each time the timeline passes their place going forward.
+        if (doneInParent) return;
+        doneInParent = true;
+        Render(1f);
+        onComplete?.Invoke();
+    }
+
+    /// <summary>The timeline went back before this tween's place: show its start, arm its completion again.</summary>
+    private void RewindInParent()
+    {
+        if (!started || beforeStart) return;
+        beforeStart = true;
+        doneInParent = false;
+        cycle = 0;
+        local = 0f;
+        RenderBeforeStart();
+    }
+
+    private void PlaceInParent(float rel, bool force)
+    {
+        var atEnd = rel >= FullDuration;
         int toCycle;
         float toLocal;
         if (atEnd)
@@ -180,11 +198,10 @@ public abstract partial class Tween
         }
         else
         {
-            var e = rel > 0f ? rel : 0f;
-            toCycle = Math.Min((int)(e / duration), loops - 1);
-            toLocal = Math.Clamp(e - toCycle * duration, 0f, duration);
+            toCycle = Math.Min((int)(rel / duration), loops - 1);
+            toLocal = Math.Clamp(rel - toCycle * duration, 0f, duration);
         }
-        if (!fresh && toCycle == cycle && toLocal == local) return;
+        if (!force && toCycle == cycle && toLocal == local) return;
         MoveTo(toCycle, toLocal);
         if (!atEnd) doneInParent = false;
         else if (!doneInParent)
@@ -195,6 +212,16 @@ public abstract partial class Tween
     }
 
     internal void KillSilently() => alive = false;
+
+    /// <summary>Takes the frame out of the delay; true when the delay is over, with what is left of the frame.</summary>
+    private bool SpendDelay(ref float dt)
+    {
+        delayLeft -= dt;
+        if (delayLeft > 0f) return false;
+        dt = -delayLeft;
+        delayLeft = 0f;
+        return true;
+    }
 
     private void EnsureStarted()
     {
@@ -211,6 +238,8 @@ public abstract partial class Tween
 
     private void Finish()
     {
+        // A callback on the way may have killed the tween already: then it does not complete.
+        if (!alive) return;
         alive = false;
         onComplete?.Invoke();
     }
@@ -224,7 +253,11 @@ public abstract partial class Tween
         {
             var forward = toCycle > cycle;
             ApplyAt(cycle, forward ? duration : 0f);
-            if (loopType == LoopType.Restart) ApplyAt(toCycle, forward ? 0f : duration);
+            if (loopType == LoopType.Restart)
+            {
+                if (forward) RenderBeforeStart();
+                else ApplyAt(toCycle, duration);
+            }
         }
         cycle = toCycle;
         local = toLocal;
