@@ -105,6 +105,8 @@ public sealed class RaylibBackend : IBackend
 
     private static void OpenWindow(RaylibBackendOptions o)
     {
+        var problem = DisplayProbe.Problem();
+        if (problem is not null) throw new InvalidOperationException($"Could not open a window: {problem}.");
         // raylib talks a lot at INFO; our own log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using Game.Tests.Support;
+
+namespace Game.Tests.Executable;
+
+/// <summary>The built game run as a process without a window.</summary>
+public class HeadlessRunTests
+{
+    [Fact]
+    public void HeadlessRun_WithReport_RunsEveryFrameWithoutErrorsOrAllocations()
+    {
+        using var temp = new TempFolder();
+        var reportPath = temp.File("r.json");
+        var data = temp.File("data");
+
+        var run = GameProcess.Run("--headless", "--frames", "300", "--fixed-dt", "0.0166667", "--report", reportPath, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
+        var root = report.RootElement;
+        Assert.Equal("Start", root.GetProperty("scene").GetString());
+        Assert.Equal(300, root.GetProperty("frames").GetInt32());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        Assert.True(root.GetProperty("frameMsMean").GetDouble() >= 0);
+        Assert.True(root.GetProperty("frameMsP99").GetDouble() >= root.GetProperty("frameMsP50").GetDouble());
+        // Nothing on the frame path allocates once the run is warm.
+        Assert.Equal(0, root.GetProperty("bytesPerFrame").GetDouble());
+        var log = File.ReadAllText(Path.Combine(data, "logs", "bleakmoor.log"));
+        Assert.Contains("starting headless", log);
+        Assert.Contains("seed 1,", log);
+    }
+
+    [Fact]
+    public void UnknownFlag_ExitsWithUsageErrorNamingIt()
+    {
+        var run = GameProcess.Run("--bogus");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--bogus", run.Error);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-5")]
+    [InlineData("--fixed-dt", "abc")]
+    [InlineData("--scene", "NoSuchScene")]
+    public void BadValue_ExitsWithUsageErrorNamingTheFlag_AndRunsNothing(string flag, string value)
+    {
+        using var temp = new TempFolder();
+        var reportPath = temp.File("r.json");
+
+        var run = GameProcess.Run("--headless", flag, value, "--report", reportPath, "--data-dir", temp.File("data"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(flag, run.Error);
+        Assert.False(File.Exists(reportPath), "A rejected command line must not run the game.");
+    }
+
+    [Fact]
+    public void Help_ExitsZeroListingEveryFlag()
+    {
+        var run = GameProcess.Run("--help");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] flags =
+        [
+            "--headless", "--frames", "--fixed-dt", "--seed", "--data-dir", "--scene", "--autoplay", "--screenshot",
+            "--screenshot-frame", "--report", "--benchmark", "--fullscreen", "--windowed", "--mute", "--no-analytics", "--help",
+        ];
+        foreach (var flag in flags) Assert.Contains(flag, run.Output);
+    }
+}

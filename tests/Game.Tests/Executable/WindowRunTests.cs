@@ -1,0 +1,75 @@
+using Game.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Executable;
+
+/// <summary>The real window, under a virtual display (xvfb-run). Without DISPLAY the screenshot test says so and
+/// returns; the no-display test runs anywhere.</summary>
+public class WindowRunTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void WindowedRun_Screenshot_ShowsTheTitleCentredOnTheFogBackground()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
+            return;
+        }
+        using var temp = new TempFolder();
+        var shot = temp.File("shot.png");
+
+        var run = GameProcess.Run("--frames", "30", "--screenshot", shot, "--screenshot-frame", "20", "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Read(shot);
+        Assert.InRange(image.Width, 1280 - 64, 1280 + 64);
+        Assert.InRange(image.Height, 720 - 64, 720 + 64);
+        AssertNear(image.Pixel(8, 8), 0x1B, 0x22, 0x30);
+        AssertNear(image.Pixel(image.Width - 8, image.Height - 8), 0x1B, 0x22, 0x30);
+        var w = image.Width;
+        var h = image.Height;
+        Assert.True(Count(image, w / 4, h * 35 / 100, w * 3 / 4, h / 2, IsTitleWhite) > 500, "no bright title near the centre");
+        Assert.Equal(0, Count(image, 0, 0, w, h / 4, IsTitleWhite));
+        Assert.True(Count(image, w / 4, h / 2, w * 3 / 4, h * 65 / 100, IsAccent) > 100, "no accent subtitle under the title");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public void WindowedRun_WithoutAReachableDisplay_FailsWithAMessageInsteadOfCrashing(string? display)
+    {
+        using var temp = new TempFolder();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var run = GameProcess.Run(environment, "--frames", "5", "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("Could not open a window", run.Error);
+        Assert.Contains("--headless", run.Error);
+    }
+
+    private static void AssertNear((byte R, byte G, byte B, byte A) pixel, int r, int g, int b)
+    {
+        Assert.InRange(pixel.R, r - 6, r + 6);
+        Assert.InRange(pixel.G, g - 6, g + 6);
+        Assert.InRange(pixel.B, b - 6, b + 6);
+    }
+
+    // Text #F2F2F2 and accent #FFB000, with room for anti-aliasing.
+    private static bool IsTitleWhite((byte R, byte G, byte B, byte A) p) => p.R >= 200 && p.G >= 200 && p.B >= 200;
+
+    private static bool IsAccent((byte R, byte G, byte B, byte A) p) => p.R >= 200 && p.G is >= 130 and <= 210 && p.B <= 80;
+
+    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(byte, byte, byte, byte), bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (match(image.Pixel(x, y))) n++;
+            }
+        }
+        return n;
+    }
+}
