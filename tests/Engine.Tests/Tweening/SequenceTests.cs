@@ -197,6 +197,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void LoopingAndDelayedTweens_TakeTheirWholeLengthInTheSequence()
+    {
+        var bob = 0f;
+        var next = 0f;
+        var s = Tween.Sequence()
+            .Append(Linear(() => bob, v => bob = v, 1f, 0.25f).SetLoops(2, LoopType.Yoyo))
+            .Append(Linear(() => next, v => next = v, 1f, 0.5f).SetDelay(0.25f));
+
+        Assert.Equal(1.25f, s.Duration);
+        TweenClock.Seconds(0.25f);
+        Assert.Equal((1f, 0f), (bob, next));
+        TweenClock.Seconds(0.5f);
+        Assert.Equal((0f, 0f), (bob, next));
+        TweenClock.Seconds(0.25f);
+        Assert.Equal(0.5f, next);
+    }
+
+    [Fact]
     public void EmptySequence_CompletesOnItsFirstFrame()
     {
         var s = Tween.Sequence();
