@@ -1,0 +1,33 @@
+using Engine.Animation;
+using Engine.Core;
+
+namespace Engine.Tests.Animation;
+
+/// <summary>Stands in for an enemy's damage dealer: the attack animation calls its hit and its end.</summary>
+public class AttackReceiver : Behaviour
+{
+    public Animator animator = null!;
+
+    public int Hits { get; private set; }
+
+    public int Stops { get; private set; }
+
+    /// <summary>Normalised times of the attack state read inside each call.</summary>
+    public List<float> HitTimes { get; } = new();
+
+    public Action? OnHit { get; set; }
+
+    // Private on purpose: events reach non-public methods too.
+    private void DoDamage()
+    {
+        Hits++;
+        HitTimes.Add(animator.GetCurrentAnimatorStateInfo(0).normalizedTime);
+        OnHit?.Invoke();
+    }
+
+    public void StopAttack()
+    {
+        Stops++;
+        animator.SetBool("IsAttacking", false);
+    }
+}
