@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+public static partial class Physics
+{
+    private static readonly List<RaycastHit> hitScratch = new(64);
+
+    /// <summary>True when the ray hits any collider within <paramref name="maxDistance"/> metres.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>
+    /// The first collider along the ray within <paramref name="maxDistance"/> metres: point, normal,
+    /// distance, collider. A collider the ray starts inside is not hit.
+    /// </summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        hitInfo = default;
+        var dir = Geometry.SafeNormalize(direction);
+        if (dir == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        PhysicsWorld.SyncForQuery();
+        return Queries.RaycastFirst(origin, dir, maxDistance, layerMask, Queries.HitsTriggers(queryTriggerInteraction), out hitInfo);
+    }
+
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/>; returns how many
+    /// were written (at most its length; the nearest are kept).</summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var dir = Geometry.SafeNormalize(direction);
+        if (dir == Vector3.Zero || !(maxDistance >= 0f) || results.Length == 0) return 0;
+        PhysicsWorld.SyncForQuery();
+        Queries.RaycastAll(origin, dir, maxDistance, layerMask, Queries.HitsTriggers(queryTriggerInteraction), hitScratch);
+        return CopyHits(results);
+    }
+
+    /// <summary>The colliders that touch the ball, into <paramref name="results"/>; returns how many were
+    /// written, at most its length (when more touch, the rest are left out).</summary>
+    public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var probe = WorldShape.Sphere(position, radius);
+        return Overlap(in probe, results, layerMask, queryTriggerInteraction);
+    }
+
+    /// <summary>Every collider that touches the ball, in a new array (allocates: prefer the buffer form per frame).</summary>
+    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var probe = WorldShape.Sphere(position, radius);
+        if (!(radius >= 0f)) return [];
+        PhysicsWorld.SyncForQuery();
+        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(queryTriggerInteraction));
+        var list = new List<Collider>();
+        for (var i = 0; i < found.Count; i++)
+        {
+            if (Penetration.Overlaps(in probe, in found[i].shape)) list.Add(found[i]);
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>The colliders that touch the box (half sizes in metres, turned by <paramref name="orientation"/>).</summary>
+    public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation,
+        int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var probe = WorldShape.Box(center, orientation, halfExtents);
+        return Overlap(in probe, results, layerMask, queryTriggerInteraction);
+    }
+
+    /// <summary>True when any collider touches the ball.</summary>
+    public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var probe = WorldShape.Sphere(position, radius);
+        return Any(in probe, radius >= 0f, layerMask, queryTriggerInteraction);
+    }
+
+    /// <summary>True when any collider touches the upright box.</summary>
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        CheckBox(center, halfExtents, Quaternion.Identity, layerMask, queryTriggerInteraction);
+
+    /// <summary>True when any collider touches the box turned by <paramref name="orientation"/>.</summary>
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var probe = WorldShape.Box(center, orientation, halfExtents);
+        return Any(in probe, true, layerMask, queryTriggerInteraction);
+    }
+
+    /// <summary>
+    /// Sweeps a box (half sizes in metres, turned by <paramref name="orientation"/>) from <paramref name="center"/>
+    /// along <paramref name="direction"/> for <paramref name="maxDistance"/> metres and writes what it touches,
+    /// nearest first, into <paramref name="results"/>; returns how many were written (at most its length; the
+    /// nearest are kept). Colliders the box already touches at the start are reported at distance 0 with the
+    /// box centre as point and the reversed direction as normal.
+    /// </summary>
+    public static int BoxCastNonAlloc(Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (results.Length == 0) return 0;
+        if (!Sweep(center, halfExtents, direction, orientation, maxDistance, layerMask, queryTriggerInteraction)) return 0;
+        return CopyHits(results);
+    }
+
+    /// <summary>The unrotated form of <see cref="BoxCastNonAlloc(Vector3, Vector3, Vector3, RaycastHit[], Quaternion, float, int, QueryTriggerInteraction)"/>.</summary>
+    public static int BoxCastNonAlloc(Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results) =>
+        BoxCastNonAlloc(center, halfExtents, direction, results, Quaternion.Identity);
+
+    /// <summary>The first collider a swept box touches.</summary>
+    public static bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hitInfo, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        hitInfo = default;
+        if (!Sweep(center, halfExtents, direction, orientation, maxDistance, layerMask, queryTriggerInteraction) || hitScratch.Count == 0) return false;
+        hitInfo = hitScratch[0];
+        return true;
+    }
+
+    private static bool Sweep(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, float maxDistance,
+        int layerMask, QueryTriggerInteraction qti)
+    {
+        hitScratch.Clear();
+        var dir = Geometry.SafeNormalize(direction);
+        if (dir == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        PhysicsWorld.SyncForQuery();
+        var box = WorldShape.Box(center, orientation, halfExtents);
+        var length = SweepLength(in box, dir, maxDistance);
+        var area = box.bounds;
+        area.Encapsulate(new Bounds { center = box.center + dir * length, extents = box.bounds.extents });
+        var found = Queries.Candidates(in area, layerMask, Queries.HitsTriggers(qti));
+        for (var i = 0; i < found.Count; i++)
+        {
+            var c = found[i];
+            if (!BoxSweep.Cast(in box, dir, length, in c.shape, out var t, out var normal, out var point)) continue;
+            hitScratch.Add(new RaycastHit { point = point, normal = normal, distance = t, collider = c });
+        }
+        Queries.SortByDistance(hitScratch);
+        return true;
+    }
+
+    // A sweep without an end goes as far as the cells in use (and the floors in the large list) reach.
+    private static float SweepLength(in WorldShape box, Vector3 dir, float maxDistance)
+    {
+        if (float.IsFinite(maxDistance)) return maxDistance;
+        var grid = PhysicsWorld.Grid;
+        var reach = new Bounds { center = box.center, extents = box.bounds.extents };
+        if (grid.AnyCell)
+        {
+            grid.UsedArea(out var lo, out var hi);
+            reach.Encapsulate(new Vector3(lo.X, box.center.Y, lo.Z));
+            reach.Encapsulate(new Vector3(hi.X, box.center.Y, hi.Z));
+        }
+        var large = grid.Large;
+        for (var i = 0; i < large.Count; i++) reach.Encapsulate(large[i].shape.bounds);
+        return (reach.size + box.bounds.size).Length();
+    }
+
+    private static int Overlap(in WorldShape probe, Collider[] results, int layerMask, QueryTriggerInteraction qti)
+    {
+        if (results.Length == 0 || !(probe.radius >= 0f)) return 0;
+        PhysicsWorld.SyncForQuery();
+        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(qti));
+        var count = 0;
+        for (var i = 0; i < found.Count && count < results.Length; i++)
+        {
+            if (Penetration.Overlaps(in probe, in found[i].shape)) results[count++] = found[i];
+        }
+        return count;
+    }
+
+    private static bool Any(in WorldShape probe, bool valid, int layerMask, QueryTriggerInteraction qti)
+    {
+        if (!valid) return false;
+        PhysicsWorld.SyncForQuery();
+        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(qti));
+        for (var i = 0; i < found.Count; i++)
+        {
+            if (Penetration.Overlaps(in probe, in found[i].shape)) return true;
+        }
+        return false;
+    }
+
+    private static int CopyHits(RaycastHit[] results)
+    {
+        var count = Math.Min(results.Length, hitScratch.Count);
+        for (var i = 0; i < count; i++) results[i] = hitScratch[i];
+        return count;
+    }
+}
