@@ -176,6 +176,24 @@ public class AnimationEventTests
     }
 
     [Fact]
+    public void HandlerThatSwitchesTheAnimatorOff_StopsThePlayHeadAtItsEvent_SoNoLaterEventIsLost()
+    {
+        var (animator, receiver) = Enemy(EnemyController());
+        receiver.OnHit = () => animator.enabled = false;
+
+        animator.SetBool("IsAttacking", true);
+        Frames(1, 1.5f);
+        Assert.Equal(0.4f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 5);
+        Assert.Equal(0, receiver.Stops);
+
+        receiver.OnHit = null;
+        animator.enabled = true;
+        Frames(1, 1f);
+        Assert.Equal(1, receiver.Hits);
+        Assert.Equal(1, receiver.Stops);
+    }
+
+    [Fact]
     public void DisabledAnimator_NeitherAdvancesNorFires_AndGoesOnWhereItStoppedWhenEnabled()
     {
         var (animator, receiver) = Enemy(EnemyController());

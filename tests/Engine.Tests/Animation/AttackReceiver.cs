@@ -12,8 +12,9 @@ public class AttackReceiver : Behaviour
 
     public int Stops { get; private set; }
 
-    /// <summary>Normalised times of the attack state read inside each call.</summary>
-    public List<float> HitTimes { get; } = new();
+    /// <summary>Normalised times of the attack state read inside each call. Room for every hit of a
+    /// test, so recording them allocates nothing while the allocation test measures.</summary>
+    public List<float> HitTimes { get; } = new(256);
 
     public Action? OnHit { get; set; }
 
