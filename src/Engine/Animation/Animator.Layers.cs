@@ -16,13 +16,13 @@ public sealed partial class Animator
 
     public string GetLayerName(int layer) => Playhead(layer).Layer.name;
 
-    public float GetLayerWeight(int layer) => Playhead(layer).weight;
+    public float GetLayerWeight(int layer) => Playhead(layer).Weight;
 
     /// <summary>Sets how much of a layer's pose shows, clamped to 0..1. The layer runs whatever its weight.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
         if (float.IsNaN(weight)) throw new ArgumentOutOfRangeException(nameof(weight), weight, "A layer weight must be a number.");
-        Playhead(layer).weight = Math.Clamp(weight, 0f, 1f);
+        Playhead(layer).Weight = Math.Clamp(weight, 0f, 1f);
     }
 
     /// <summary>Jumps to the state <paramref name="stateName"/> on <paramref name="layer"/> (-1: the first
@@ -42,7 +42,7 @@ public sealed partial class Animator
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
         var p = Playhead(layer);
-        return new AnimatorStateInfo(p.state, p.time);
+        return new AnimatorStateInfo(p.State, p.NormalizedTime);
     }
 
     /// <summary>The pose of a layer for a renderer: state, phase, weight, blend parameter values and the
@@ -50,16 +50,16 @@ public sealed partial class Animator
     public AnimatorLayerPose GetLayerPose(int layer)
     {
         var p = Playhead(layer);
-        var s = p.state;
-        var previous = p.previous;
+        var s = p.State;
+        var previous = p.Previous;
         return new AnimatorLayerPose
         {
             layerName = p.Layer.name,
-            weight = p.weight,
+            weight = p.Weight,
             stateName = s.name,
             stateNameHash = s.nameHash,
-            normalizedTime = (float)p.time,
-            phase = Phase(s, p.time),
+            normalizedTime = (float)p.NormalizedTime,
+            phase = Phase(s, p.NormalizedTime),
             length = s.length,
             loop = s.loop,
             blendParameterX = s.blendParameterX,
@@ -67,8 +67,8 @@ public sealed partial class Animator
             blendX = s.blendXIndex >= 0 ? floatValues[s.blendXIndex] : 0f,
             blendY = s.blendYIndex >= 0 ? floatValues[s.blendYIndex] : 0f,
             previousStateName = previous?.name,
-            previousPhase = previous is null ? 0f : Phase(previous, p.previousTime),
-            transitionProgress = previous is null ? 1f : Math.Clamp(p.blendElapsed / p.blendDuration, 0f, 1f),
+            previousPhase = previous is null ? 0f : Phase(previous, p.PreviousTime),
+            transitionProgress = previous is null ? 1f : Math.Clamp(p.BlendElapsed / p.BlendDuration, 0f, 1f),
         };
     }
 

@@ -26,30 +26,30 @@ internal sealed class AnimatorLayerPlayhead
     public AnimatorLayerPlayhead(AnimatorControllerLayer layer)
     {
         this.layer = layer;
-        weight = layer.defaultWeight;
-        state = layer.defaultState!;
-        Enter(state, 0d, 0f);
+        Weight = layer.defaultWeight;
+        State = layer.defaultState!;
+        Enter(State, 0d, 0f);
     }
 
     public AnimatorControllerLayer Layer => layer;
 
-    public AnimatorState state { get; private set; }
+    public AnimatorState State { get; private set; }
 
-    /// <summary>Normalised time in <see cref="state"/>.</summary>
-    public double time { get; private set; }
+    /// <summary>Normalised time in <see cref="State"/>.</summary>
+    public double NormalizedTime { get; private set; }
 
-    public float weight { get; set; }
+    public float Weight { get; set; }
 
     /// <summary>Changes with every state entered, so a frame notices a Play made by an event handler.</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
-    public AnimatorState? previous { get; private set; }
+    public AnimatorState? Previous { get; private set; }
 
-    public double previousTime { get; private set; }
+    public double PreviousTime { get; private set; }
 
-    public float blendDuration { get; private set; }
+    public float BlendDuration { get; private set; }
 
-    public float blendElapsed { get; private set; }
+    public float BlendElapsed { get; private set; }
 
     /// <summary>Starts <paramref name="next"/> at <paramref name="normalizedTime"/>; events exactly there fire
     /// on the next advance. With <paramref name="blend"/> seconds the old state is kept for the pose.</summary>
@@ -57,16 +57,16 @@ internal sealed class AnimatorLayerPlayhead
     {
         if (blend > 0f)
         {
-            previous = state;
-            previousTime = time;
+            Previous = State;
+            PreviousTime = NormalizedTime;
         }
-        else previous = null;
-        blendDuration = blend;
-        blendElapsed = 0f;
-        state = next;
-        time = normalizedTime;
+        else Previous = null;
+        BlendDuration = blend;
+        BlendElapsed = 0f;
+        State = next;
+        NormalizedTime = normalizedTime;
         entryPending = true;
-        version++;
+        Version++;
     }
 
     /// <summary>Runs the layer for <paramref name="deltaTime"/> seconds (the animator's speed applied).
@@ -99,21 +99,21 @@ internal sealed class AnimatorLayerPlayhead
                 crossingFrom = crossing = double.NaN;
                 continue;
             }
-            var current = state;
+            var current = State;
             var rate = (double)current.speed / current.length;
-            var from = time;
+            var from = NormalizedTime;
             var to = from + remaining * rate;
             var exit = AnimatorTransitions.NextExitOfState(current, from);
             var until = Math.Min(exit, to);
-            var entered = version;
+            var entered = Version;
             var binding = animator.bindingVersion;
             var inclusive = entryPending;
             entryPending = false;
             FireEvents(animator, current, from, until, inclusive);
             if (animator.bindingVersion != binding || !animator.isActiveAndEnabled) return false;
             // A handler called Play: the new state starts from where it was put, next frame.
-            if (version != entered) return true;
-            time = until;
+            if (Version != entered) return true;
+            NormalizedTime = until;
             if (exit > to) return true;
             remaining = Math.Max(0d, remaining - (exit - from) / rate);
             crossingFrom = from;
@@ -127,14 +127,14 @@ internal sealed class AnimatorLayerPlayhead
         for (var i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if (!t.canTransitionToSelf && t.destinationState == state) continue;
+            if (!t.canTransitionToSelf && t.destinationState == State) continue;
             if (AnimatorTransitions.ConditionsHold(animator, t)) return Take(animator, t);
         }
-        var own = state.transitions;
+        var own = State.transitions;
         for (var i = 0; i < own.Count; i++)
         {
             var t = own[i];
-            if (t.hasExitTime && !AnimatorTransitions.ExitReached(state, t, time, crossingFrom, crossing)) continue;
+            if (t.hasExitTime && !AnimatorTransitions.ExitReached(State, t, NormalizedTime, crossingFrom, crossing)) continue;
             if (AnimatorTransitions.ConditionsHold(animator, t)) return Take(animator, t);
         }
         return false;
@@ -152,9 +152,9 @@ internal sealed class AnimatorLayerPlayhead
     {
         var events = current.sortedEvents;
         if (events.Length == 0) return;
-        var entered = version;
+        var entered = Version;
         var binding = animator.bindingVersion;
-        // A state that does not loop passes each event once; a looping one once per loop k, at k + time.
+        // A state that does not loop passes each event once; a looping one once per loop k, at k + its time.
         var firstLoop = current.loop ? Math.Max(0d, Math.Floor(from) - 1d) : 0d;
         var lastLoop = current.loop ? Math.Floor(until) : 0d;
         for (var k = firstLoop; k <= lastLoop; k++)
@@ -164,23 +164,23 @@ internal sealed class AnimatorLayerPlayhead
                 var at = k + events[i].time;
                 if (at > until) break;
                 if (at < from || (at == from && !inclusive)) continue;
-                time = at;
+                NormalizedTime = at;
                 AnimationEventDispatcher.Dispatch(animator, events[i]);
-                if (version != entered || animator.bindingVersion != binding || !animator.isActiveAndEnabled) return;
+                if (Version != entered || animator.bindingVersion != binding || !animator.isActiveAndEnabled) return;
             }
         }
     }
 
     private void AdvanceBlend(float deltaTime)
     {
-        if (previous is null) return;
-        blendElapsed += deltaTime;
-        if (blendElapsed >= blendDuration)
+        if (Previous is null) return;
+        BlendElapsed += deltaTime;
+        if (BlendElapsed >= BlendDuration)
         {
-            previous = null;
+            Previous = null;
             return;
         }
-        previousTime += deltaTime * (double)previous.speed / previous.length;
+        PreviousTime += deltaTime * (double)Previous.speed / Previous.length;
     }
 
     private void WarnChain(Animator animator)
