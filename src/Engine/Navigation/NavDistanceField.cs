@@ -46,6 +46,9 @@ public sealed class NavDistanceField
     /// <summary>The grid version the field was aimed at; a field of an older version is out of date.</summary>
     public int gridVersion { get; private set; }
 
+    /// <summary>How many times the field has been aimed (each <see cref="Reset"/> counts one).</summary>
+    public int builds { get; private set; }
+
     /// <summary>Cells settled since the last reset (a measure of the work done).</summary>
     public int settledCount { get; private set; }
 
@@ -60,6 +63,7 @@ public sealed class NavDistanceField
         target = targetCell;
         gridVersion = grid.version;
         settledCount = 0;
+        builds++;
         cursor = 0;
         queued = 0;
         if (!grid.IsWalkable(targetCell)) return;
