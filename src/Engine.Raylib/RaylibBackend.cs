@@ -1,53 +1,75 @@
 using Engine.Core;
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop window: a resizable raylib window cleared to the fog colour, showing the title cards of the
-/// active scene. A frame is drawn between <see cref="Render"/> and <see cref="PaceFrame"/>, which presents
-/// it and waits for the target rate, so <see cref="TakeScreenshot"/> called in between captures that frame.
+/// The desktop window and everything drawn in it. A frame: <see cref="PollEvents"/> (input, window keys,
+/// focus, size), the game's step, then <see cref="Render"/>: the 3D scene as the main camera sees it
+/// (at the render scale, redrawn every render-frame-interval frames), world-space UI, the vignette, the
+/// screen UI and title cards; <see cref="PaceFrame"/> presents it and waits for the target rate, so
+/// <see cref="TakeScreenshot"/> called in between captures that frame.
+/// <para>The UI, input and audio code plugs in through <see cref="InputPoller"/>,
+/// <see cref="WorldUiPainter"/> and <see cref="ScreenUiPainter"/>; each call is guarded.</para>
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    // The dark fog colour #1B2230 of the palette.
-    private static readonly Color Fog = new(27, 34, 48, 255);
-
     private readonly RaylibBackendOptions options;
-    private readonly TitleCardPainter painter;
+    private readonly TitleCardPainter titleCards = new();
+    private readonly SceneRenderer scene;
+    private readonly VignettePass vignette;
+    private readonly FrameTarget target = new();
+    private readonly WindowControl window;
     private bool drawing;
-    private bool escapePressed;
     private bool closed;
-    private bool focused = true;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> when no window can be opened
     /// (no display, or no OpenGL 3.3 driver).</summary>
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
         this.options = options ?? new RaylibBackendOptions();
-        OpenWindow(this.options);
-        painter = new TitleCardPainter(this.options.RegularFontPath, this.options.BoldFontPath);
-        if (!painter.UsesShippedFonts) Log.Warning("No shipped font could be loaded; using raylib's default font.");
+        window = WindowControl.Open(this.options);
+        Fonts.Configure(this.options.RegularFontPath, this.options.BoldFontPath);
+        if (!Fonts.Shipped) Log.Warning("No shipped font could be loaded; using raylib's default font.");
+        scene = new SceneRenderer();
+        vignette = new VignettePass();
+        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
-    public bool ShouldClose => closed || escapePressed || RL.WindowShouldClose();
+    /// <summary>Reads the input devices; called first in <see cref="PollEvents"/> (the input code sets it).</summary>
+    public static Action? InputPoller { get; set; }
+
+    /// <summary>Draws world-space UI (bars over enemies) after the 3D scene, in window pixels with the
+    /// origin top-left; project with <c>Camera.main.WorldToScreenPoint</c> (origin lower-left).</summary>
+    public static Action? WorldUiPainter { get; set; }
+
+    /// <summary>Draws the screen UI over everything else, in window pixels with the origin top-left.</summary>
+    public static Action? ScreenUiPainter { get; set; }
+
+    public bool ShouldClose => closed || window.EscapePressed || RL.WindowShouldClose();
 
     /// <summary>Window size in screen pixels.</summary>
     public int Width => RL.GetScreenWidth();
 
     public int Height => RL.GetScreenHeight();
 
-    /// <summary>raylib reads the devices while presenting the frame; here the loop learns what they said.</summary>
+    /// <summary>GPU draw calls of the last frame's 3D scene (0 when it was not redrawn).</summary>
+    public int SceneDrawCalls { get; private set; }
+
+    /// <summary>Mesh instances and particles drawn in the last redrawn scene.</summary>
+    public int InstancesDrawn => scene.InstancesDrawn;
+
+    public int ParticlesDrawn => scene.ParticlesDrawn;
+
+    /// <summary>raylib reads the devices while presenting the frame; here the game learns what they said.</summary>
     public void PollEvents()
     {
         if (closed) return;
-        if (options.QuitOnEscape && RL.IsKeyPressed(KeyboardKey.Escape)) escapePressed = true;
-        var nowFocused = RL.IsWindowFocused();
-        if (nowFocused == focused) return;
-        focused = nowFocused;
-        EngineLoop.SendApplicationFocus(nowFocused);
+        Guard(InputPoller);
+        window.Update();
     }
 
     public void Render()
@@ -58,8 +80,14 @@ public sealed class RaylibBackend : IBackend
             RL.BeginDrawing();
             drawing = true;
         }
-        RL.ClearBackground(Fog);
-        painter.Draw(RL.GetScreenWidth(), RL.GetScreenHeight());
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        Screen.SetSize(width, height, window.Borderless);
+        DrawScene(width, height);
+        Guard(WorldUiPainter);
+        vignette.Draw(width, height);
+        Guard(ScreenUiPainter);
+        titleCards.Draw(width, height);
     }
 
     /// <summary>Writes the frame drawn since the last <see cref="PaceFrame"/> as a PNG at
@@ -98,24 +126,48 @@ public sealed class RaylibBackend : IBackend
         if (closed) return;
         if (drawing) RL.EndDrawing();
         drawing = false;
-        painter.Dispose();
+        target.Dispose();
+        vignette.Dispose();
+        scene.Dispose();
+        Fonts.UnloadAll();
         RL.CloseWindow();
         closed = true;
     }
 
-    private static void OpenWindow(RaylibBackendOptions o)
+    private void DrawScene(int width, int height)
     {
-        var problem = DisplayProbe.Problem();
-        if (problem is not null) throw new InvalidOperationException($"Could not open a window: {problem}.");
-        // raylib talks a lot at INFO; our own log says what matters.
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(o.Width, o.Height, o.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window (no display, or no OpenGL 3.3 driver).");
-        RL.SetWindowMinSize(o.MinWidth, o.MinHeight);
-        // Escape belongs to the game (the settings menu), not to raylib's built-in quit.
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(o.TargetFps);
-        if (o.Fullscreen) RL.ToggleBorderlessWindowed();
+        SceneDrawCalls = 0;
+        var camera = Camera.main;
+        if (camera is null)
+        {
+            RL.ClearBackground(new Raylib_cs.Color(27, 34, 48, 255));
+            return;
+        }
+        var aspect = (float)width / height;
+        var scale = RenderQuality.renderScale;
+        if (MathF.Abs(scale - 1f) < 0.001f && RenderQuality.renderFrameInterval == 1)
+        {
+            scene.Render(camera, aspect, Time.frameCount);
+            SceneDrawCalls = scene.DrawCalls;
+            return;
+        }
+        var resized = target.Ensure((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
+        if (resized || !target.HasPicture || RenderQuality.IsRenderFrame(Time.frameCount))
+        {
+            target.Begin();
+            scene.Render(camera, aspect, Time.frameCount);
+            target.End();
+            SceneDrawCalls = scene.DrawCalls;
+        }
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        target.Present(width, height);
+        SceneDrawCalls++;
+    }
+
+    private static void Guard(Action? hook)
+    {
+        if (hook is null) return;
+        try { hook(); }
+        catch (Exception e) { EngineLoop.ReportException(e, null); }
     }
 }

@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// looked up once per loaded scene (a search allocates), so a card added after the load shows from the
 /// next scene on; the full rendering model replaces this.
 /// </summary>
-internal sealed unsafe class TitleCardPainter : IDisposable
+internal sealed class TitleCardPainter
 {
     // Text #F2F2F2 and accent #FFB000 of the palette.
     private static readonly Color TextColour = new(242, 242, 242, 255);
@@ -22,17 +22,7 @@ internal sealed unsafe class TitleCardPainter : IDisposable
     private const float SubtitleHeightShare = 0.034f;
 
     private readonly List<TitleCard> cards = new();
-    private readonly Utf8TextCache texts = new();
-    private readonly FontPair fonts;
     private Scene? scannedScene;
-
-    public TitleCardPainter(string? regularFontPath, string? boldFontPath)
-    {
-        fonts = FontPair.Load(regularFontPath, boldFontPath);
-    }
-
-    /// <summary>True when at least one of the shipped fonts loaded (else raylib's own font is used).</summary>
-    public bool UsesShippedFonts => fonts.Shipped;
 
     public void Draw(int width, int height)
     {
@@ -44,8 +34,6 @@ internal sealed unsafe class TitleCardPainter : IDisposable
             DrawCard(card, width, height);
         }
     }
-
-    public void Dispose() => fonts.Dispose();
 
     private void RefreshCards()
     {
@@ -64,20 +52,14 @@ internal sealed unsafe class TitleCardPainter : IDisposable
         var gap = hasSubtitle ? subtitleSize * 0.9f : 0f;
         var block = titleSize + (hasSubtitle ? gap + subtitleSize : 0f);
         var top = (height - block) * 0.5f;
-        DrawCentred(fonts.Bold, card.text ?? "", titleSize, top, width, TextColour);
-        if (hasSubtitle) DrawCentred(fonts.Regular, card.subtitle, subtitleSize, top + titleSize + gap, width, AccentColour);
+        DrawCentred(card.text ?? "", bold: true, titleSize, top, width, TextColour);
+        if (hasSubtitle) DrawCentred(card.subtitle, bold: false, subtitleSize, top + titleSize + gap, width, AccentColour);
     }
 
-    private void DrawCentred(Font font, string text, float size, float top, int width, Color colour)
+    private static void DrawCentred(string text, bool bold, float size, float top, int width, Color colour)
     {
         if (text.Length == 0) return;
-        var bytes = texts.Get(text);
-        var spacing = fonts.SpacingFor(font, size);
-        fixed (byte* p = bytes)
-        {
-            var measured = Raylib_cs.Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
-            var at = new Vector2(MathF.Round((width - measured.X) * 0.5f), MathF.Round(top));
-            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, colour);
-        }
+        var measured = Fonts.Measure(text, size, bold);
+        Fonts.Draw(text, new Vector2(MathF.Round((width - measured.X) * 0.5f), MathF.Round(top)), size, colour, bold);
     }
 }

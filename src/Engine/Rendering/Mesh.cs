@@ -41,6 +41,9 @@ public sealed class Mesh
 
     public Vector3 boundsSize => boundsMax - boundsMin;
 
+    /// <summary>The box around every vertex, in the mesh's own space.</summary>
+    public Engine.Physics.Bounds bounds => new(boundsCenter, boundsSize);
+
     /// <summary>Vertex positions in the mesh's own space. Setting them recomputes the bounds.</summary>
     public Vector3[] vertices
     {

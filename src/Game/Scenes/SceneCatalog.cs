@@ -16,6 +16,7 @@ public static class SceneCatalog
     private static SceneEntry[] CreateEntries() =>
     [
         StartScene.Entry,
+        ShowcaseScene.Entry,
     ];
 
     /// <summary>The entry of that exact (case-sensitive) name, or null.</summary>

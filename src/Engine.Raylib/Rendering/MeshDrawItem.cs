@@ -1,0 +1,11 @@
+using Engine.Rendering;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>One material slot of one renderer to draw this frame.</summary>
+internal struct MeshDrawItem
+{
+    public int batch;
+    public MeshRenderer renderer;
+    public Material material;
+}

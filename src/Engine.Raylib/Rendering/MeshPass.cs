@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Mesh = Engine.Rendering.Mesh;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws every mesh renderer with the lit shader. Opaque slots are grouped by mesh and sub-mesh and
+/// drawn with one instanced call per group; transparent slots are sorted back to front and drawn in runs
+/// of the same mesh, so the order holds. All instance data of a frame goes up in one upload. With
+/// instancing switched off each slot gets its own call (for comparison).
+/// </summary>
+internal sealed class MeshPass : IDisposable
+{
+    private readonly GlProgram program;
+    private readonly InstanceBuffer instances = new(GpuMesh.InstanceFloats * 1024);
+    private readonly GpuMeshCache meshes = new();
+    private readonly Dictionary<(GpuMesh, int), int> batchIndex = new();
+    private readonly List<MeshBatch> batches = new();
+    private MeshDrawItem[] opaque = new MeshDrawItem[1024];
+    private MeshDrawItem[] transparent = new MeshDrawItem[256];
+    private float[] depths = new float[256];
+    private int opaqueCount;
+    private int transparentCount;
+    private int transparentFirst;
+    private readonly int locViewProj, locCamera, locLightDir, locLightColor, locAmbient, locFogColor, locFog;
+
+    public MeshPass()
+    {
+        program = new GlProgram("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
+        locViewProj = program.Location("uViewProj");
+        locCamera = program.Location("uCameraPos");
+        locLightDir = program.Location("uLightDir");
+        locLightColor = program.Location("uLightColor");
+        locAmbient = program.Location("uAmbient");
+        locFogColor = program.Location("uFogColor");
+        locFog = program.Location("uFog");
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public int InstancesDrawn { get; private set; }
+
+    /// <summary>Collects, groups, sorts and uploads this frame's instances.</summary>
+    public void Prepare(in FrameView view, int frame)
+    {
+        if (frame % 300 == 0 && meshes.Sweep(frame))
+        {
+            batchIndex.Clear();
+            batches.Clear();
+        }
+        for (var i = 0; i < batches.Count; i++) batches[i].Count = 0;
+        opaqueCount = transparentCount = 0;
+        Collect(view, frame);
+        Layout();
+        instances.Upload((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
+    }
+
+    public void DrawOpaque(in FrameView view)
+    {
+        DrawCalls = 0;
+        InstancesDrawn = 0;
+        if (opaqueCount == 0) return;
+        Begin(view);
+        Rlgl.DisableColorBlend();
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count == 0) continue;
+            if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
+            else
+            {
+                for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
+            }
+        }
+        Rlgl.EnableColorBlend();
+        End();
+    }
+
+    public void DrawTransparent(in FrameView view)
+    {
+        if (transparentCount == 0) return;
+        Begin(view);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        var runStart = 0;
+        for (var i = 1; i <= transparentCount; i++)
+        {
+            var endsRun = i == transparentCount || transparent[i].batch != transparent[runStart].batch || !RenderQuality.instancing;
+            if (!endsRun) continue;
+            Draw(batches[transparent[runStart].batch], transparentFirst + runStart, i - runStart);
+            runStart = i;
+        }
+        Rlgl.EnableDepthMask();
+        End();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        instances.Dispose();
+        program.Dispose();
+    }
+
+    private void Collect(in FrameView view, int frame)
+    {
+        var renderers = RenderWorld.MeshRenderers.Span;
+        for (var r = 0; r < renderers.Length; r++)
+        {
+            var renderer = renderers[r];
+            var mesh = renderer.mesh;
+            if (!renderer.visible || mesh is null || renderer.materialCount == 0) continue;
+            var t = renderer.transform;
+            var scale = t.lossyScale;
+            var radius = mesh.boundsSize.Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var centre = t.TransformPoint(mesh.boundsCenter);
+            if (!view.Frustum.Intersects(centre, radius)) continue;
+            var gpu = meshes.Get(mesh, frame);
+            if (gpu is null) continue;
+            for (var slot = 0; slot < renderer.materialCount; slot++)
+            {
+                var material = renderer.GetMaterialAt(slot);
+                var item = new MeshDrawItem { batch = BatchFor(gpu, mesh, Math.Min(slot, mesh.subMeshCount - 1)), renderer = renderer, material = material };
+                if (material.transparent) AddTransparent(item, Vector3.DistanceSquared(centre, view.CameraPosition));
+                else AddOpaque(item);
+            }
+        }
+    }
+
+    private int BatchFor(GpuMesh gpu, Mesh mesh, int subMesh)
+    {
+        if (batchIndex.TryGetValue((gpu, subMesh), out var index)) return index;
+        var range = mesh.GetSubMesh(subMesh);
+        batches.Add(new MeshBatch(gpu, range.start, range.count));
+        index = batches.Count - 1;
+        batchIndex[(gpu, subMesh)] = index;
+        return index;
+    }
+
+    private void AddOpaque(MeshDrawItem item)
+    {
+        if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
+        opaque[opaqueCount++] = item;
+        batches[item.batch].Count++;
+    }
+
+    private void AddTransparent(MeshDrawItem item, float distanceSquared)
+    {
+        if (transparentCount == transparent.Length)
+        {
+            Array.Resize(ref transparent, transparent.Length * 2);
+            Array.Resize(ref depths, transparent.Length);
+        }
+        // Negated so an ascending sort puts the farthest first.
+        depths[transparentCount] = -distanceSquared;
+        transparent[transparentCount++] = item;
+    }
+
+    // Opaque instances are placed batch after batch (a counting sort), transparent ones after them, far to near.
+    private void Layout()
+    {
+        instances.Reserve((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
+        var next = 0;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            batches[b].First = next;
+            next += batches[b].Count;
+            batches[b].Count = 0;
+        }
+        var data = instances.Data;
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            var batch = batches[opaque[i].batch];
+            InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
+            batch.Count++;
+        }
+        transparentFirst = opaqueCount;
+        if (transparentCount > 1) Array.Sort(depths, transparent, 0, transparentCount);
+        for (var i = 0; i < transparentCount; i++)
+        {
+            InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].renderer, transparent[i].material);
+        }
+    }
+
+    private void Begin(in FrameView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // Front faces wind clockwise on screen in the left-handed world, so GL's "front" is our back.
+        Rlgl.SetCullFace(GlConstants.CullFront);
+        Rlgl.EnableShader(program.Id);
+        program.SetMatrix(locViewProj, view.ViewProjection);
+        program.Set(locCamera, view.CameraPosition);
+        program.Set(locLightDir, view.LightDirection);
+        program.Set(locLightColor, view.LightColor);
+        program.Set(locAmbient, view.Ambient);
+        program.Set(locFogColor, view.FogColor);
+        program.Set(locFog, view.Fog);
+    }
+
+    private unsafe void Draw(MeshBatch batch, int firstInstance, int count)
+    {
+        batch.Mesh.BindInstances(instances.Id, firstInstance * GpuMesh.InstanceFloats);
+        Rlgl.DrawVertexArrayElementsInstanced(batch.IndexStart, batch.IndexCount, null, count);
+        DrawCalls++;
+        InstancesDrawn += count;
+    }
+
+    private static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(GlConstants.CullBack);
+    }
+}

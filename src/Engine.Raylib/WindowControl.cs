@@ -1,0 +1,77 @@
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The window itself: opening it with the quality settings that must be known first (multisampling),
+/// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode), Escape, focus changes
+/// reported to the game, and quality settings changed while running (frame rate, vertical sync).
+/// </summary>
+internal sealed class WindowControl
+{
+    private readonly RaylibBackendOptions options;
+    private bool focused = true;
+    private int appliedFrameRate;
+    private int appliedVSync;
+
+    private WindowControl(RaylibBackendOptions options) => this.options = options;
+
+    public bool EscapePressed { get; private set; }
+
+    public bool Borderless => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public static WindowControl Open(RaylibBackendOptions o)
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem is not null) throw new InvalidOperationException($"Could not open a window: {problem}.");
+        // raylib talks a lot at INFO; our own log says what matters.
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (RenderQuality.msaaSamples >= 2) flags |= ConfigFlags.Msaa4xHint;
+        if (RenderQuality.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(o.Width, o.Height, o.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window (no display, or no OpenGL 3.3 driver).");
+        RL.SetWindowMinSize(o.MinWidth, o.MinHeight);
+        // Escape belongs to the game (the settings menu), not to raylib's built-in quit.
+        RL.SetExitKey(KeyboardKey.Null);
+        var control = new WindowControl(o);
+        RenderQuality.targetFrameRate = o.TargetFps;
+        control.ApplyQuality();
+        if (o.Fullscreen) RL.ToggleBorderlessWindowed();
+        return control;
+    }
+
+    /// <summary>Once a frame, after the input was read.</summary>
+    public void Update()
+    {
+        if (options.QuitOnEscape && RL.IsKeyPressed(KeyboardKey.Escape)) EscapePressed = true;
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) RL.ToggleBorderlessWindowed();
+        ApplyQuality();
+        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight(), Borderless);
+        var nowFocused = RL.IsWindowFocused();
+        if (nowFocused == focused) return;
+        focused = nowFocused;
+        EngineLoop.SendApplicationFocus(nowFocused);
+    }
+
+    private void ApplyQuality()
+    {
+        var rate = Math.Max(0, RenderQuality.targetFrameRate);
+        if (rate != appliedFrameRate)
+        {
+            RL.SetTargetFPS(rate);
+            appliedFrameRate = rate;
+        }
+        var vsync = RenderQuality.vSyncCount > 0 ? 1 : 0;
+        if (vsync == appliedVSync) return;
+        if (vsync == 1) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        appliedVSync = vsync;
+    }
+}
