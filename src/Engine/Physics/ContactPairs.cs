@@ -14,6 +14,9 @@ namespace Engine.Physics;
 /// </summary>
 internal static class ContactPairs
 {
+    // Metres: two solids this close count as touching, so a body resting on a wall does not flicker in and out.
+    private const float ContactOffset = 0.01f;
+
     private static readonly List<Collider> near = new(64);
     private static readonly Collision report = new(null!);
     private static ContactPair[] current = new ContactPair[256];
@@ -35,8 +38,7 @@ internal static class ContactPairs
             var c = colliders[i];
             if (IsActive(c)) CollectFor(c);
         }
-        var span = current.AsSpan(0, currentCount);
-        span.Sort(default(ContactPairKeyOrder));
+        PairSort.Sort(current, currentCount);
         RemoveRepeats();
     }
 
@@ -66,7 +68,9 @@ internal static class ContactPairs
     private static void CollectFor(Collider c)
     {
         var shape = TestShape(c);
-        Queries.Gather(in shape.bounds, near);
+        var area = shape.bounds;
+        area.Expand(2f * ContactOffset);
+        Queries.Gather(in area, near);
         for (var k = 0; k < near.Count; k++)
         {
             var o = near[k];
@@ -75,10 +79,17 @@ internal static class ContactPairs
             var trigger = c.isTrigger || o.isTrigger;
             if (!trigger && !Dynamic(c) && !Dynamic(o)) continue;
             var touching = trigger
-                ? Penetration.Overlaps(in shape, TestShape(o))
-                : Penetration.Overlaps(in c.shape, in o.shape);
+                ? Touch(in shape, TestShape(o), 0f)
+                : Touch(in c.shape, in o.shape, ContactOffset);
             if (touching) Add(c, o, trigger);
         }
+    }
+
+    private static bool Touch(in WorldShape a, in WorldShape b, float tolerance)
+    {
+        var area = a.bounds;
+        area.Expand(2f * tolerance);
+        return area.Intersects(b.bounds) && Penetration.Solve(in a, in b, out _) >= -tolerance;
     }
 
     // A ball on a moving body is tested as the capsule it swept this step.

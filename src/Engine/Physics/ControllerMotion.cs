@@ -23,7 +23,13 @@ internal static class ControllerMotion
     // A contact whose normal is this level or more counts as a wall for the sideways part.
     private const float WallNormalLevel = 0.3f;
 
+    // A normal that leans up at least this much is met from above (ground, ledge, slope), not a wall.
+    private const float UpwardNormal = 0.05f;
+
     private static readonly List<Collider> near = new(64);
+
+    // The highest edge the current move may step onto (world height, metres); below everything when not stepping.
+    private static float stepTop = float.NegativeInfinity;
 
     public static CollisionFlags Move(CharacterController cc, Vector3 motion)
     {
@@ -33,8 +39,14 @@ internal static class ControllerMotion
         var down = MathF.Max(-motion.Y, 0f);
         var lift = cc.isGrounded && across.LengthSquared() > 1e-12f ? MathF.Max(cc.stepOffset, 0f) : 0f;
         GatherSolids(cc, start, motion, lift);
+        var foot = cc.CapsuleAt(start);
+        stepTop = lift > 0f ? foot.p0.Y - foot.radius + lift + 1e-3f : float.NegativeInfinity;
         var flags = Run(cc, start, across, up, down, lift, out var pos, out var steepLanding);
-        if (lift > 0f && steepLanding && pos.Y > start.Y + up + 1e-3f) flags = Run(cc, start, across, up, down, 0f, out pos, out _);
+        if (lift > 0f && steepLanding && pos.Y > start.Y + up + 1e-3f)
+        {
+            stepTop = float.NegativeInfinity;
+            flags = Run(cc, start, across, up, down, 0f, out pos, out _);
+        }
         if (StandsOnGround(cc, pos)) flags |= CollisionFlags.Below;
         cc.transform.position = pos;
         PhysicsWorld.Resync(cc);
@@ -74,16 +86,13 @@ internal static class ControllerMotion
         var startY = pos.Y;
         var steps = StepCount(cc, MathF.Abs(distance));
         var step = new Vector3(0f, distance / steps, 0f);
-        var walkable = WalkableNormalY(cc);
         for (var i = 0; i < steps; i++)
         {
             pos += step;
-            var lowest = PushOut(cc, ref pos, sidewaysOnly: false, out _);
-            if (distance < 0f && lowest.HasValue)
-            {
-                landing = lowest.Value >= walkable ? Landing.Walkable : Landing.Steep;
-                if (landing == Landing.Walkable) break;
-            }
+            var met = PushOut(cc, ref pos, sidewaysOnly: false, out _);
+            if (distance >= 0f || met == Landing.None) continue;
+            landing = met;
+            if (landing == Landing.Walkable) break;
         }
         return MathF.Abs(pos.Y - startY);
     }
@@ -109,12 +118,13 @@ internal static class ControllerMotion
         return Math.Clamp((int)MathF.Ceiling(distance / stepLength), 1, 256);
     }
 
-    /// <summary>Pushes the capsule out of the solids near it. Returns the highest upward normal met
-    /// pushing along full normals (null for none).</summary>
-    private static float? PushOut(CharacterController cc, ref Vector3 pos, bool sidewaysOnly, out bool hitWall)
+    /// <summary>Pushes the capsule out of the solids near it, sideways only or along the contact normals,
+    /// and tells what it stood on: walkable ground or a step edge, a steep surface, or nothing.</summary>
+    private static Landing PushOut(CharacterController cc, ref Vector3 pos, bool sidewaysOnly, out bool hitWall)
     {
         hitWall = false;
-        float? highestUp = null;
+        var landing = Landing.None;
+        var walkable = WalkableNormalY(cc);
         for (var pass = 0; pass < Passes; pass++)
         {
             var moved = false;
@@ -133,28 +143,47 @@ internal static class ControllerMotion
                     pos += level / len * (depth / len);
                     hitWall = true;
                 }
+                else if (IsStepEdge(in capsule, in other.shape, normal, stepTop))
+                {
+                    // Onto the edge of a step: straight up, so the step does not push the controller back.
+                    pos.Y += depth / normal.Y;
+                    landing = Landing.Walkable;
+                }
                 else
                 {
                     pos += normal * depth;
-                    if (normal.Y > 0f && (highestUp is null || normal.Y > highestUp)) highestUp = normal.Y;
+                    if (normal.Y >= walkable) landing = Landing.Walkable;
+                    else if (normal.Y > UpwardNormal && landing == Landing.None) landing = Landing.Steep;
                 }
                 moved = true;
             }
             if (!moved) break;
         }
-        return highestUp;
+        return landing;
+    }
+
+    /// <summary>True when the contact is the edge of a box no higher than <paramref name="top"/>: a ledge to step onto.</summary>
+    private static bool IsStepEdge(in WorldShape capsule, in WorldShape other, Vector3 normal, float top)
+    {
+        if (other.kind != ShapeKind.Box || normal.Y <= UpwardNormal) return false;
+        var local = Vector3.Abs(other.ToLocalDirection(normal));
+        if (MathF.Max(local.X, MathF.Max(local.Y, local.Z)) > 0.999f) return false;
+        var contactHeight = capsule.p0.Y - normal.Y * capsule.radius;
+        return contactHeight <= top;
     }
 
     private static bool StandsOnGround(CharacterController cc, Vector3 pos)
     {
+        var standing = cc.CapsuleAt(pos);
         var probe = cc.CapsuleAt(pos - new Vector3(0f, MathF.Max(cc.skinWidth, 1e-3f), 0f));
         var walkable = WalkableNormalY(cc);
+        var ledgeTop = standing.p0.Y - standing.radius + MathF.Max(cc.stepOffset, 0f) + 1e-3f;
         for (var i = 0; i < near.Count; i++)
         {
             var other = near[i];
             if (!probe.bounds.Intersects(other.shape.bounds)) continue;
             var depth = Penetration.Solve(in probe, in other.shape, out var normal);
-            if (depth > 0f && normal.Y >= walkable) return true;
+            if (depth > 0f && (normal.Y >= walkable || IsStepEdge(in probe, in other.shape, normal, ledgeTop))) return true;
         }
         return false;
     }
