@@ -54,8 +54,8 @@ internal static class AgentMotor
         if (!a.hasPath) return -1f;
         var stopAt = MathF.Max(0f, a.stoppingDistance);
         var toStop = a.remaining - stopAt;
-        // An agent touching one with the same goal that stands (or is no farther from it) stands too, as far
-        // out as that one plus their reach: the crowd piles up around the goal instead of pushing for it.
+        // An agent touching a standing one with the same goal stands too, within the radius its whole crowd
+        // needs round the goal: the crowd settles round the goal instead of pushing for the one point.
         var reach = a.arrived ? ArriveSlack : ArriveTolerance;
         if (a.crowdReach >= 0f) reach = MathF.Max(reach, a.crowdReach + ArriveSlack);
         if (toStop <= reach)
@@ -67,10 +67,13 @@ internal static class AgentMotor
         var d = new Vector3(a.steer.X - position.X, 0f, a.steer.Z - position.Z);
         var length = d.Length();
         if (length < 1e-5f) return toStop;
+        var direction = d / length;
+        // Standing agents in the way: lean round them (about 45° for one).
+        if (a.sidestep != Vector3.Zero) direction = Vector3.Normalize(direction + Vector3.Normalize(a.sidestep));
         // v² = 2·a·s: the highest speed from which the agent still brakes to a stand in time.
         var top = MathF.Max(0f, a.speed);
         var braking = MathF.Sqrt(2f * MathF.Max(0f, a.acceleration) * toStop);
-        desired = d / length * MathF.Min(top, braking);
+        desired = direction * MathF.Min(top, braking);
         return toStop;
     }
 

@@ -100,7 +100,8 @@ internal sealed class AgentPlanner
 
     private void Route(NavMeshAgent a)
     {
-        var field = destinationCount[a.targetCell] >= settings.sharedFieldMinAgents ? fields.Get(a.targetCell) : null;
+        a.crowdSize = destinationCount[a.targetCell];
+        var field = a.crowdSize >= settings.sharedFieldMinAgents ? fields.Get(a.targetCell) : null;
         if (field is not null && field.EnsureSettled(StartCell(a)))
         {
             if (a.route != AgentRoute.Field || !ReferenceEquals(a.field, field))

@@ -6,17 +6,22 @@ namespace Engine.Navigation;
 /// Light separation: agents closer than the sum of their radii are pushed apart, each by a share of the
 /// overlap per frame, so a crowd spreads around its goal instead of stacking on one point. Neighbours are
 /// found through a coarse bucket grid rebuilt each frame. A stopped agent is not pushed but still pushes.
-/// It also notes, for each agent, how far from its stopping point it may stand because it touches an agent
-/// with the same goal that stands or is no farther from it (−1 when none): that one's distance plus their
-/// reach, so a crowd settles in layers around the goal.
+/// Two more notes per agent for the motor: whether it touches a standing agent with the same goal (then it
+/// may stand too, within the radius the whole crowd needs around the goal), and which way to step round
+/// standing agents in its way, so a crowd fills in round its goal instead of queueing in a line.
 /// </summary>
 internal sealed class CrowdSeparation
 {
     // Share of an overlap undone per second (split between the two agents); light, so steering still wins.
     private const float ResolveRate = 12f;
 
-    // Agents this much further apart than their radii still count as touching, for standing together.
+    // Agents this much further apart than their radii still count as touching; more for one already
+    // standing, so a small push does not set it walking again.
     private const float TouchMargin = 1.05f;
+    private const float StandingTouchMargin = 1.25f;
+
+    // Share of a disc that packed agents fill; sets the radius a crowd of n needs round its goal.
+    private const float PackingShare = 0.7f;
 
     // Golden angle in radians: agents on the very same point get pushed in distinct, repeatable directions.
     private const float GoldenAngle = 2.3999632f;
@@ -38,47 +43,72 @@ internal sealed class CrowdSeparation
             var a = agents[i];
             if (a is null) continue;
             a.push = Vector3.Zero;
+            a.sidestep = Vector3.Zero;
             a.crowdReach = -1f;
-            if (!a.placed || a.isStopped) continue;
-            var p = positions[i];
-            var bx = Column(p.X);
-            var bz = Row(p.Z);
-            var push = Vector3.Zero;
-            var standing = -1f;
-            for (var z = Math.Max(0, bz - 1); z <= Math.Min(rows - 1, bz + 1); z++)
-            {
-                for (var x = Math.Max(0, bx - 1); x <= Math.Min(columns - 1, bx + 1); x++)
-                {
-                    for (var j = head[z * columns + x]; j >= 0; j = next[j])
-                    {
-                        if (j == i) continue;
-                        var other = agents[j]!;
-                        push += Apart(i, j, a.radius, other.radius);
-                        if (SameGoal(a, other)) standing = MathF.Max(standing, Touching(i, j, a.radius + other.radius, other));
-                    }
-                }
-            }
-            // Never more than half a radius a frame, whatever the crowd.
-            var limit = MathF.Max(0.01f, a.radius * 0.5f);
-            push *= share;
-            if (push.LengthSquared() > limit * limit) push = Vector3.Normalize(push) * limit;
-            a.push = push;
-            a.crowdReach = standing;
+            if (a.placed && !a.isStopped) Neighbours(agents, i, a, share);
         }
     }
 
-    private static bool SameGoal(NavMeshAgent a, NavMeshAgent other) =>
-        a.hasDestination && other.hasDestination && other.targetCell == a.targetCell
-        && (other.arrived || other.remaining <= a.remaining);
-
-    // How far out the agent may stand for touching `other`: its distance to its stop plus their reach; −1 apart.
-    private float Touching(int i, int j, float reach, NavMeshAgent other)
+    private void Neighbours(List<NavMeshAgent?> agents, int i, NavMeshAgent a, float share)
     {
-        var d = positions[i] - positions[j];
-        var sq = d.X * d.X + d.Z * d.Z;
-        var touch = reach * TouchMargin;
-        if (sq >= touch * touch) return -1f;
-        return MathF.Max(0f, other.remaining - MathF.Max(0f, other.stoppingDistance)) + reach;
+        var p = positions[i];
+        var bx = Column(p.X);
+        var bz = Row(p.Z);
+        var push = Vector3.Zero;
+        var touchesStanding = false;
+        for (var z = Math.Max(0, bz - 1); z <= Math.Min(rows - 1, bz + 1); z++)
+        {
+            for (var x = Math.Max(0, bx - 1); x <= Math.Min(columns - 1, bx + 1); x++)
+            {
+                for (var j = head[z * columns + x]; j >= 0; j = next[j])
+                {
+                    if (j == i) continue;
+                    var other = agents[j]!;
+                    push += Apart(i, j, a.radius, other.radius);
+                    if (!Touching(i, j, a.radius + other.radius, a.arrived) || !Standing(a, other)) continue;
+                    touchesStanding |= SameGoal(a, other);
+                    a.sidestep += Sidestep(a, i, j);
+                }
+            }
+        }
+        // Never more than half a radius a frame, whatever the crowd.
+        var limit = MathF.Max(0.01f, a.radius * 0.5f);
+        push *= share;
+        if (push.LengthSquared() > limit * limit) push = Vector3.Normalize(push) * limit;
+        a.push = push;
+        if (touchesStanding) a.crowdReach = a.radius * MathF.Sqrt(Math.Max(1, a.crowdSize) / PackingShare);
+    }
+
+    // Stands at its goal or is stopped; or, with the same goal, is ahead (nearer it; on a tie registered
+    // first) and itself within touching reach of its stop, so two arriving side by side settle together.
+    private static bool Standing(NavMeshAgent a, NavMeshAgent other)
+    {
+        if (other.arrived || other.isStopped) return true;
+        if (!SameGoal(a, other)) return false;
+        var ahead = other.remaining < a.remaining || (other.remaining == a.remaining && other.systemIndex < a.systemIndex);
+        return ahead && other.remaining - MathF.Max(0f, other.stoppingDistance) <= a.radius + other.radius;
+    }
+
+    private static bool SameGoal(NavMeshAgent a, NavMeshAgent other) =>
+        a.hasDestination && other.hasDestination && other.targetCell == a.targetCell;
+
+    // A standing agent ahead (towards where this one steers): step sideways, to the side the steering
+    // already leans to (on a dead-straight line, a side picked by the pair's order).
+    private Vector3 Sidestep(NavMeshAgent a, int i, int j)
+    {
+        var toOther = positions[j] - positions[i];
+        toOther.Y = 0f;
+        var heading = new Vector3(a.steer.X - positions[i].X, 0f, a.steer.Z - positions[i].Z);
+        var distance = toOther.Length();
+        var along = heading.Length();
+        if (distance < 1e-4f || along < 1e-4f) return Vector3.Zero;
+        toOther /= distance;
+        heading /= along;
+        if (Vector3.Dot(toOther, heading) < 0.3f) return Vector3.Zero;
+        var side = new Vector3(-toOther.Z, 0f, toOther.X);
+        var lean = Vector3.Dot(side, heading);
+        if (MathF.Abs(lean) < 1e-3f) lean = i < j ? 1f : -1f;
+        return lean > 0f ? side : -side;
     }
 
     private Vector3 Apart(int i, int j, float ri, float rj)
@@ -97,6 +127,13 @@ internal sealed class CrowdSeparation
         return d / dist * (reach - dist);
     }
 
+    private bool Touching(int i, int j, float reach, bool standingNow)
+    {
+        var d = positions[i] - positions[j];
+        var touch = reach * (standingNow ? StandingTouchMargin : TouchMargin);
+        return d.X * d.X + d.Z * d.Z < touch * touch;
+    }
+
     private void Prepare(List<NavMeshAgent?> agents, NavGrid grid)
     {
         var n = agents.Count;
@@ -111,7 +148,7 @@ internal sealed class CrowdSeparation
             var a = agents[i];
             if (a is not null && a.radius > largest) largest = a.radius;
         }
-        Layout(grid, 2f * largest);
+        Layout(grid, 2f * largest * StandingTouchMargin);
         Array.Fill(head, -1, 0, columns * rows);
         for (var i = 0; i < n; i++)
         {
@@ -125,7 +162,7 @@ internal sealed class CrowdSeparation
         }
     }
 
-    // Buckets as wide as the widest pair of agents, so neighbours lie in the 3 × 3 buckets around.
+    // Buckets as wide as the widest touching pair, so neighbours lie in the 3 × 3 buckets around.
     private void Layout(NavGrid grid, float size)
     {
         var cols = Math.Max(1, (int)MathF.Ceiling(grid.width * grid.cellSize / size));

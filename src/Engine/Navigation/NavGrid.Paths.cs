@@ -38,6 +38,7 @@ public sealed partial class NavGrid
         var last = complete ? new Vector3(end.X, heights[search.end], end.Z) : CellCenter(search.end);
         var work = PathSmoother.Smooth(this, traceBuffer, count, start, last, path);
         path.status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
-        return count + work;
+        // Tracing and scanning a cell costs far less than expanding one; a sight test about as much.
+        return count / 8 + work;
     }
 }

@@ -107,9 +107,10 @@ internal sealed class NavGridBuilder
                 var c = z * grid.width + x;
                 var centre = Centre(x, z, top);
                 if (!collider.Raycast(centre, -Vector3.UnitY, out var hit, reach)) continue;
-                if (hasFloor[c] && hit.point.Y <= floorHeight[c]) continue;
+                var height = Quantise(hit.point.Y);
+                if (hasFloor[c] && height <= floorHeight[c]) continue;
                 hasFloor[c] = true;
-                floorHeight[c] = hit.point.Y;
+                floorHeight[c] = height;
             }
         }
     }
@@ -133,6 +134,9 @@ internal sealed class NavGridBuilder
             }
         }
     }
+
+    // Heights to the nearest 1/4096 m: a floor laid at 0 reads 0, not the ray's rounding error below it.
+    private static float Quantise(float height) => MathF.Round(height * 4096f) / 4096f;
 
     // Distance between the vertical segment from `bottom` up to `head` and the collider's solid.
     private static float ColumnDistance(Collider collider, Vector3 bottom, float head)

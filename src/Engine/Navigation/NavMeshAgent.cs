@@ -52,6 +52,8 @@ public sealed class NavMeshAgent : Component
     internal bool arrived;
     internal Vector3 push;
     internal float crowdReach;
+    internal Vector3 sidestep;
+    internal int crowdSize;
     internal Vector3 currentVelocity;
     private bool stopped;
 

@@ -28,7 +28,7 @@ internal sealed class PathQueue
     /// <summary>Searches finished since the grid was baked.</summary>
     public int completed { get; private set; }
 
-    /// <summary>Nodes expanded in the last frame.</summary>
+    /// <summary>A* nodes expanded in the last frame (never more than the budget).</summary>
     public int lastFrameNodes { get; private set; }
 
     public int waiting => count + (current is null ? 0 : 1);
@@ -44,14 +44,17 @@ internal sealed class PathQueue
     /// <summary>Searches until the budget is spent or nobody waits.</summary>
     public void Run(ref int budget)
     {
-        var start = budget;
+        var nodes = 0;
         while (budget > 0)
         {
             if (current is null && !BeginNext()) break;
-            if (search.Run(ref budget) == SearchState.Running) break;
+            var before = budget;
+            var state = search.Run(ref budget);
+            nodes += before - budget;
+            if (state == SearchState.Running) break;
             Finish(ref budget);
         }
-        lastFrameNodes = start - budget;
+        lastFrameNodes = nodes;
     }
 
     private bool BeginNext()
