@@ -7,8 +7,8 @@ using Code.Domain.SaveLoad;
 namespace Code.Infrastructure.SaveLoad.Persistance;
 
 /// <summary>
-/// Shapes each record's JSON contract: session-only fields dropped, keys in declaration order, and lists
-/// that must not hold null entries after reading.
+/// Shapes each record's JSON contract: session-only fields dropped, keys in declaration order, text that
+/// may be unset, and lists that must not hold null entries after reading.
 /// </summary>
 internal static class RecordShape
 {
@@ -30,6 +30,14 @@ internal static class RecordShape
 
             // Metadata tokens follow declaration order within a type.
             if (member is not null) property.Order = member.MetadataToken;
+
+            // Unset text is written and read as "" (EmptyTextConverter), never refused.
+            if (property.PropertyType == typeof(string))
+            {
+                property.IsGetNullable = true;
+                property.IsSetNullable = true;
+            }
+
             hasLists |= typeof(IList).IsAssignableFrom(property.PropertyType);
         }
 
