@@ -47,7 +47,7 @@ internal static class ControllerMotion
             stepTop = float.NegativeInfinity;
             flags = Run(cc, start, across, up, down, 0f, out pos, out _);
         }
-        if (StandsOnGround(cc, pos)) flags |= CollisionFlags.Below;
+        if (StandsOnGround(cc, ref pos)) flags |= CollisionFlags.Below;
         cc.transform.position = pos;
         PhysicsWorld.Resync(cc);
         return flags;
@@ -172,20 +172,36 @@ internal static class ControllerMotion
         return contactHeight <= top;
     }
 
-    private static bool StandsOnGround(CharacterController cc, Vector3 pos)
+    // Ground within a skin width below counts as stood on; level ground that close is stepped down onto,
+    // so walking off a low step or a landing that stopped just short settles on the floor.
+    private static bool StandsOnGround(CharacterController cc, ref Vector3 pos)
     {
         var standing = cc.CapsuleAt(pos);
-        var probe = cc.CapsuleAt(pos - new Vector3(0f, MathF.Max(cc.skinWidth, 1e-3f), 0f));
+        var skin = MathF.Max(cc.skinWidth, 1e-3f);
+        var probe = cc.CapsuleAt(pos - new Vector3(0f, skin, 0f));
         var walkable = WalkableNormalY(cc);
         var ledgeTop = standing.p0.Y - standing.radius + MathF.Max(cc.stepOffset, 0f) + 1e-3f;
+        var grounded = false;
+        var drop = skin;
         for (var i = 0; i < near.Count; i++)
         {
             var other = near[i];
             if (!probe.bounds.Intersects(other.shape.bounds)) continue;
             var depth = Penetration.Solve(in probe, in other.shape, out var normal);
-            if (depth > 0f && (normal.Y >= walkable || IsStepEdge(in probe, in other.shape, normal, ledgeTop))) return true;
+            if (depth <= 0f) continue;
+            if (normal.Y >= walkable)
+            {
+                grounded = true;
+                drop = MathF.Min(drop, MathF.Max(0f, skin - depth / normal.Y));
+            }
+            else if (IsStepEdge(in probe, in other.shape, normal, ledgeTop))
+            {
+                grounded = true;
+                drop = 0f;
+            }
         }
-        return false;
+        if (grounded && drop > Slop) pos.Y -= drop;
+        return grounded;
     }
 
     private static float WalkableNormalY(CharacterController cc) =>

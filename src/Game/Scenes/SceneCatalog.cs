@@ -17,6 +17,8 @@ public static class SceneCatalog
     [
         StartScene.Entry,
         ShowcaseScene.Entry,
+        PhysicsSample.Entry,
+        NavigationSample.Entry,
     ];
 
     /// <summary>The entry of that exact (case-sensitive) name, or null.</summary>
