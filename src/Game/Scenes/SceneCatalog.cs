@@ -17,6 +17,7 @@ public static class SceneCatalog
     [
         StartScene.Entry,
         ShowcaseScene.Entry,
+        NavigationSample.Entry,
         PhysicsSample.Entry,
         NavigationSample.Entry,
     ];
