@@ -1,3 +1,4 @@
+using System.Globalization;
 using Code.Domain.SaveLoad;
 
 namespace Code.Domain.Tests.SaveLoad;
@@ -132,6 +133,29 @@ public class GameContextTests
         context.UpdateWeaponUsage(20f);
 
         Assert.Equal("4_12.5_250_30_WeaponId1", context.GetCurrentRoomMissionResults());
+    }
+
+    [Fact]
+    public void MissionResults_UseTheInvariantDecimalPointUnderAnyCulture()
+    {
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            var context = InStage("S1");
+            context.AddDamageDoneData(250);
+            context.RoomContext.UpdateSecondsSpent(20f);
+            context.StageContext[0].averageDps = 7.25;
+
+            Assert.Equal("0_12.5_250_0_", context.GetCurrentRoomMissionResults());
+            Assert.Equal("0_0_0_7.25_0_0_", context.GetCurrentStageMissionResults());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]
