@@ -1,3 +1,4 @@
+using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
 
 namespace Bleakmoor.Bench;
@@ -8,6 +9,7 @@ public static class BenchmarkCatalog
     public static IReadOnlyList<IBenchmark> All { get; } =
     [
         new FrameBenchmark(),
+        new DrawBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)

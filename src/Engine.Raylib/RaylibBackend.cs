@@ -64,6 +64,9 @@ public sealed class RaylibBackend : IBackend
 
     public int ParticlesDrawn => scene.ParticlesDrawn;
 
+    /// <summary>Mesh triangles drawn in the last redrawn scene.</summary>
+    public int TrianglesDrawn => scene.TrianglesDrawn;
+
     /// <summary>raylib reads the devices while presenting the frame; here the game learns what they said.</summary>
     public void PollEvents()
     {

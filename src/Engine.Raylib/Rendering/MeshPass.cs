@@ -42,6 +42,9 @@ internal sealed class MeshPass : IDisposable
 
     public int InstancesDrawn { get; private set; }
 
+    /// <summary>Triangles sent in the last frame (the software renderer's cost grows with them).</summary>
+    public int TrianglesDrawn { get; private set; }
+
     /// <summary>Collects, groups, sorts and uploads this frame's instances.</summary>
     public void Prepare(in FrameView view, int frame)
     {
@@ -61,6 +64,7 @@ internal sealed class MeshPass : IDisposable
     {
         DrawCalls = 0;
         InstancesDrawn = 0;
+        TrianglesDrawn = 0;
         if (opaqueCount == 0) return;
         Begin(view);
         Rlgl.DisableColorBlend();
@@ -206,6 +210,7 @@ internal sealed class MeshPass : IDisposable
         Rlgl.DrawVertexArrayElementsInstanced(batch.IndexStart, batch.IndexCount, null, count);
         DrawCalls++;
         InstancesDrawn += count;
+        TrianglesDrawn += count * batch.IndexCount / 3;
     }
 
     private static void End()

@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public int InstancesDrawn => meshes.InstancesDrawn;
 
+    public int TrianglesDrawn => meshes.TrianglesDrawn;
+
     public int ParticlesDrawn => particles.ParticlesDrawn;
 
     /// <summary>Clears to the camera's background and draws the world into the bound target.</summary>
