@@ -53,6 +53,19 @@ public class GameContextTests
     }
 
     [Fact]
+    public void UpdateWeaponUsage_OnceTheRecordsExist_AllocatesNothing()
+    {
+        var context = InStage("S1");
+        context.UpdateWeaponUsage(0.01f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 1000; frame++) context.UpdateWeaponUsage(1f / 60f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void UpdateWeaponUsage_WithoutAStageRecord_UpdatesTheRoomOnly()
     {
         var context = new GameContext { StageId = "S9" };
