@@ -46,6 +46,14 @@ public sealed class ShowcaseScreenshotTests(ITestOutputHelper output) : IDisposa
         Assert.True(corners < centreGround * 0.6f);
     }
 
+    [Fact]
+    public void Showcase_RunsHeadless_WithTheNullBackend()
+    {
+        var (exitCode, printed) = GameRun.Start("--headless", "--scene", "Showcase", "--frames", "180", "--data-dir", folder.File("data"));
+        Assert.Equal(0, exitCode);
+        Assert.Contains("Run ended after 180 frames in scene Showcase; 0 errors caught.", printed);
+    }
+
     public void Dispose() => folder.Dispose();
 
     // The showcase's camera, rebuilt here (headless) to project its layout onto the screenshot.

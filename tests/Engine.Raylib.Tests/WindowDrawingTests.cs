@@ -114,6 +114,29 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Luma(spark) > Picture.Luma(ground) + 100f);
     }
 
+    [Fact]
+    public void FrameInterval_ShowsTheLastDrawingUntilTheNextRedraw()
+    {
+        if (Window.Open(output) is not { } window) return;
+        Stage.Begin(window);
+        RenderQuality.renderFrameInterval = 2;
+        var camera = Stage.Camera(new Vector3(0f, 0f, -5f), Vector3.Zero);
+        Stage.Moon(new Vector3(0f, 0f, 1f));
+        var cube = Stage.Shape(MeshFactory.Cube(), Color.FromHex("#E0B89A"), new Vector3(-1.2f, 0f, 0f));
+        // Run until the frame just drawn was a redraw, then move the cube and draw one frame more.
+        var drawn = Stage.Draw(window, folder, frames: 1);
+        while (!RenderQuality.IsRenderFrame(Time.frameCount)) drawn = Stage.Draw(window, folder, frames: 1);
+        cube.transform.position = new Vector3(1.2f, 0f, 0f);
+        var between = Stage.Draw(window, folder, frames: 1);
+        var redrawn = Stage.Draw(window, folder, frames: 1);
+        var left = new Vector3(-1.2f, 0f, -0.5f);
+        var right = new Vector3(1.2f, 0f, -0.5f);
+        Assert.True(Picture.Luma(drawn.Seen(camera, left)) > 120f);
+        Assert.True(Picture.Luma(between.Seen(camera, left)) > 120f, "the frame between redraws should repeat the last picture");
+        Assert.True(Picture.Luma(between.Seen(camera, right)) < 60f);
+        Assert.True(Picture.Luma(redrawn.Seen(camera, right)) > 120f);
+    }
+
     public void Dispose() => folder.Dispose();
 
     private Picture DrawWall(RaylibBackend window, float vignetteIntensity)
