@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>Puts the sound settings back on an engine reset, so one test's mute does not reach the next.</summary>
+internal sealed class AudioSystem : EngineSystem
+{
+    public override void OnReset() => AudioManager.ResetState();
+}

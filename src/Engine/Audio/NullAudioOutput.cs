@@ -1,0 +1,44 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// The output with no device: plays nothing, raises nothing, and keeps the last
+/// <see cref="Capacity"/> requests so tests and bots can see what would have sounded.
+/// </summary>
+public sealed class NullAudioOutput : IAudioOutput
+{
+    /// <summary>Requests kept; older ones are dropped so a long headless run does not grow without end.</summary>
+    public const int Capacity = 256;
+
+    private readonly List<AudioPlayRequest> requests = new(Capacity);
+
+    public bool hasDevice => false;
+
+    /// <summary>Requests since the last <see cref="Clear"/>, oldest first (at most <see cref="Capacity"/>).</summary>
+    public IReadOnlyList<AudioPlayRequest> requested => requests;
+
+    /// <summary>Every request since the last <see cref="Clear"/>, dropped ones included.</summary>
+    public int totalRequested { get; private set; }
+
+    public void Play(in AudioPlayRequest request)
+    {
+        if (requests.Count == Capacity) requests.RemoveAt(0);
+        requests.Add(request);
+        totalRequested++;
+    }
+
+    public void StopAll() { }
+
+    /// <summary>How many of the kept requests were for <paramref name="id"/>.</summary>
+    public int CountOf(SoundId id)
+    {
+        var n = 0;
+        for (var i = 0; i < requests.Count; i++) if (requests[i].soundId == id) n++;
+        return n;
+    }
+
+    public void Clear()
+    {
+        requests.Clear();
+        totalRequested = 0;
+    }
+}

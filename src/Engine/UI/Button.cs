@@ -1,0 +1,24 @@
+namespace Engine.UI;
+
+/// <summary>
+/// A control that runs <see cref="onClick"/> when a finger (or the mouse button) goes down on it and comes
+/// up on it again. A finger that goes up somewhere else, or that became a scroll list's drag, does not
+/// click; neither does a button that is not interactable.
+/// </summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public Button() => onClick = new UiEvent(this);
+
+    public UiEvent onClick { get; }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
+    /// <summary>Clicks it from code (keyboard shortcuts, the bot), if it is interactable.</summary>
+    public void Press()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The top of a UI tree. A screen canvas covers the window and scales its contents from the reference
+/// resolution: <see cref="scaleFactor"/> = min(width / 1920, height / 1080) × <see cref="userScale"/>, so
+/// a layout made for 1920 × 1080 keeps its anchors and proportions in any window. A world canvas stands
+/// where <see cref="followTarget"/> (else its own transform) plus <see cref="worldOffset"/> projects through
+/// the main camera, at the same on-screen scale: health bars above enemies, counters over doors.
+/// Canvases draw in <see cref="sortingOrder"/> (higher on top); world canvases draw under screen ones.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>The layout size every screen UI is authored for.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
+
+    /// <summary>Bounds of the player's UI scale setting.</summary>
+    public const float MinUserScale = 0.5f;
+
+    public const float MaxUserScale = 2.5f;
+
+    private static float user = 1f;
+    private Vector2 reference = DefaultReferenceResolution;
+
+    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Higher draws on top and is hit first.</summary>
+    public int sortingOrder { get; set; }
+
+    public Vector2 referenceResolution
+    {
+        get => reference;
+        set => reference = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
+    }
+
+    /// <summary>The player's UI scale (a setting), applied to every canvas: 0.5 to 2.5, 1 by default.</summary>
+    public static float userScale
+    {
+        get => user;
+        set => user = float.IsNaN(value) ? 1f : Math.Clamp(value, MinUserScale, MaxUserScale);
+    }
+
+    /// <summary>A world canvas follows this transform; null follows its own.</summary>
+    public Transform? followTarget { get; set; }
+
+    /// <summary>World metres added to the followed position (e.g. up 2.2 m above an enemy's feet).</summary>
+    public Vector3 worldOffset { get; set; }
+
+    /// <summary>A world canvas's size on screen relative to screen UI (1: a unit is a reference pixel).</summary>
+    public float worldScale { get; set; } = 1f;
+
+    /// <summary>Screen pixels per canvas unit for the current window.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            var s = MathF.Min(Screen.width / reference.X, Screen.height / reference.Y) * user;
+            return renderMode == RenderMode.WorldSpace ? s * worldScale : s;
+        }
+    }
+
+    /// <summary>The canvas's own rectangle (added with the canvas when missing).</summary>
+    public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>Where a world canvas's anchor point is on screen now (pixels, lower-left origin, z the
+    /// distance in front of the camera); false without a main camera or behind it.</summary>
+    public bool TryGetWorldScreenPoint(out Vector3 screenPoint)
+    {
+        screenPoint = default;
+        var camera = Camera.main;
+        if (camera is null) return false;
+        var at = (followTarget is null ? transform.position : followTarget.position) + worldOffset;
+        screenPoint = camera.WorldToScreenPoint(at);
+        return screenPoint.Z > camera.nearClipPlane;
+    }
+
+    /// <summary>Lays every canvas out now, so rectangles, draw states and raycasts reflect changes made this
+    /// frame (the UI otherwise lays out after LateUpdate and at the start of the input slot).</summary>
+    public static void ForceUpdateCanvases() => UiSystem.Refresh();
+
+    internal static void ResetSettings() => user = 1f;
+
+    /// <summary>Geometry of the canvas's own rectangle: the whole screen, or a box at the world point.</summary>
+    internal RectGeometry RootGeometry(RectTransform rt)
+    {
+        var s = scaleFactor;
+        if (renderMode == RenderMode.ScreenSpaceOverlay)
+            return new RectGeometry(Vector2.Zero, new Vector2(s, s), new Vector2(Screen.width / s, Screen.height / s), true);
+        if (!TryGetWorldScreenPoint(out var at)) return RectGeometry.Invalid;
+        var scale = new Vector2(s, s) * rt.LocalScale2D();
+        return new RectGeometry(new Vector2(at.X, at.Y) - scale * (rt.pivot * rt.sizeDelta), scale, rt.sizeDelta, true);
+    }
+
+    protected override void Awake()
+    {
+        if (gameObject.GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
+    }
+
+    protected override void OnEnable() => UiSystem.Register(this);
+
+    protected override void OnDisable() => UiSystem.Unregister(this);
+}

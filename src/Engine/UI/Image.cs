@@ -1,0 +1,46 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A coloured rectangle (with rounded corners when <see cref="cornerRadius"/> is set) or a generated icon
+/// (<see cref="sprite"/>). A filled image shows only <see cref="fillAmount"/> of itself: health bars,
+/// the energy gauge, cooldown rings.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private float fill = 1f;
+    private float radius;
+
+    /// <summary>The icon drawn; null draws a plain (rounded) rectangle.</summary>
+    public Sprite? sprite { get; set; }
+
+    public ImageType type { get; set; } = ImageType.Simple;
+
+    public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Which end a fill starts from: 0 left/bottom, 1 right/top (radial fills start at the top).</summary>
+    public int fillOrigin { get; set; }
+
+    public bool fillClockwise { get; set; } = true;
+
+    /// <summary>0 to 1: how much of a filled image shows.</summary>
+    public float fillAmount
+    {
+        get => fill;
+        set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Corner radius in canvas units for a plain rectangle (the panels' 12).</summary>
+    public float cornerRadius
+    {
+        get => radius;
+        set => radius = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
+    }
+
+    /// <summary>Keep an icon's square shape inside a wide or tall rectangle, centred.</summary>
+    public bool preserveAspect { get; set; } = true;
+
+    /// <summary>Shorthand for an image showing <paramref name="icon"/>.</summary>
+    public void SetIcon(IconId icon) => sprite = icon == IconId.None ? null : Sprite.Of(icon);
+}

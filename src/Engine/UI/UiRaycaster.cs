@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Which UI graphics lie under a screen point, as the UI was last laid out (what is on screen; the input
+/// slot lays out afresh before finger events). Only graphics that are raycast targets count, and not
+/// those under a group that does not block raycasts, nor parts cut away by a mask.
+/// </summary>
+public static class UiRaycaster
+{
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every graphic under
+    /// <paramref name="screenPoint"/> (pixels, lower-left origin), the top-most first: screen canvases
+    /// by sorting order, then world canvases nearest first; inside a canvas, later-drawn first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<UiRaycastResult> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var pass = UiSystem.Pass;
+        Collect(pass.screen, screenPoint, results);
+        Collect(pass.world, screenPoint, results);
+    }
+
+    /// <summary>The top-most graphic under the point, or an invalid result when there is none.</summary>
+    public static UiRaycastResult RaycastTop(Vector2 screenPoint)
+    {
+        var pass = UiSystem.Pass;
+        var hit = Top(pass.screen, screenPoint);
+        return hit.isValid ? hit : Top(pass.world, screenPoint);
+    }
+
+    /// <summary>True when some graphic under the point lies on a layer outside <paramref name="ignoredLayers"/>
+    /// (a bit mask of layers that do not count).</summary>
+    public static bool IsOverUi(Vector2 screenPoint, int ignoredLayers = 0) =>
+        Blocks(UiSystem.Pass.screen, screenPoint, ignoredLayers) || Blocks(UiSystem.Pass.world, screenPoint, ignoredLayers);
+
+    private static void Collect(List<Graphic> list, Vector2 p, List<UiRaycastResult> results)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (Usable(g) && g.HitBy(p)) results.Add(Result(g));
+        }
+    }
+
+    private static UiRaycastResult Top(List<Graphic> list, Vector2 p)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (Usable(g) && g.HitBy(p)) return Result(g);
+        }
+        return default;
+    }
+
+    private static bool Blocks(List<Graphic> list, Vector2 p, int ignored)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (Usable(g) && g.HitBy(p) && (ignored & (1 << g.gameObject.layer)) == 0) return true;
+        }
+        return false;
+    }
+
+    private static bool Usable(Graphic g) => g != null && g.isActiveAndEnabled;
+
+    private static UiRaycastResult Result(Graphic g) => new(g, g.gameObject, g.gameObject.layer, g.canvas, g.drawIndex);
+}

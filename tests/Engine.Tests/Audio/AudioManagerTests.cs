@@ -1,0 +1,119 @@
+using Engine.Audio;
+using Engine.Core;
+
+namespace Engine.Tests.Audio;
+
+public class AudioManagerTests
+{
+    public AudioManagerTests()
+    {
+        EngineLoop.Reset();
+        Log.ConsoleEnabled = false;
+    }
+
+    [Fact]
+    public void WithNoDevice_ACuePlaysSilently_AndIsRecorded()
+    {
+        Assert.False(AudioManager.output.hasDevice);
+        var cue = new AudioCue(SoundId.Enemy_Defeated, volume: 0.5f, minPitch: 0.85f, maxPitch: 1.15f);
+
+        Assert.True(cue.Play());
+
+        var played = Assert.Single(AudioManager.nullOutput.requested);
+        Assert.Equal(SoundId.Enemy_Defeated, played.soundId);
+        Assert.Equal(0.5f, played.volume, 5);
+        Assert.InRange(played.pitch, 0.85f, 1.15f);
+        Assert.InRange(played.clipIndex, 0, SoundBank.ClipsPerSound - 1);
+        Assert.Equal(AudioChannel.Effects, played.channel);
+        Assert.False(cue.spatial);
+    }
+
+    [Fact]
+    public void PitchAndClip_AreDrawnAnewForEachPlay_WithinTheRange()
+    {
+        var cue = new AudioCue(SoundId.Gun_Pistol_Shot, 0.25f, 1.15f, 0.85f);
+        for (var i = 0; i < 40; i++) cue.Play();
+
+        var played = AudioManager.nullOutput.requested;
+        Assert.All(played, p => Assert.InRange(p.pitch, 0.85f, 1.15f));
+        Assert.True(played.Select(p => p.pitch).Distinct().Count() > 10);
+        Assert.Equal(SoundBank.ClipsPerSound, played.Select(p => p.clipIndex).Distinct().Count());
+    }
+
+    [Fact]
+    public void FinalVolume_IsTheCueTimesItsChannelTimesTheMaster()
+    {
+        AudioManager.masterVolume = 0.5f;
+        AudioManager.effectsVolume = 0.8f;
+        AudioManager.musicVolume = 0.1f;
+
+        AudioManager.Play(SoundId.boss_appeared, 0.5f);
+        AudioManager.Play(SoundId.boss_appeared, 1f, 1f, 1f, AudioChannel.Music);
+
+        var played = AudioManager.nullOutput.requested;
+        Assert.Equal(0.2f, played[0].volume, 5);
+        Assert.Equal(0.05f, played[1].volume, 5);
+    }
+
+    [Fact]
+    public void MasterMute_SendsNothing_AndAVolumeOfZeroSendsNothing()
+    {
+        AudioManager.masterMute = true;
+        Assert.False(AudioManager.Play(SoundId.Werewolf_Attack, 0.5f));
+        AudioManager.masterMute = false;
+        AudioManager.effectsVolume = 0f;
+        Assert.False(new AudioCue(SoundId.Werewolf_Attack, 0.5f).Play());
+
+        Assert.Empty(AudioManager.nullOutput.requested);
+    }
+
+    [Fact]
+    public void AnOutputThatFails_IsReported_AndThePlayerGoesOn()
+    {
+        AudioManager.output = new FailingOutput();
+
+        Assert.False(AudioManager.Play(SoundId.Gun_Rifle_Shot));
+        Assert.Equal(1, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void EngineReset_PutsTheSilentRecorderAndTheDefaultsBack()
+    {
+        AudioManager.output = new FailingOutput();
+        AudioManager.masterVolume = 0.1f;
+        AudioManager.masterMute = true;
+
+        EngineLoop.Reset();
+
+        Assert.Same(AudioManager.nullOutput, AudioManager.output);
+        Assert.Equal(1f, AudioManager.masterVolume);
+        Assert.False(AudioManager.masterMute);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(5f)]
+    [InlineData(float.NaN)]
+    public void PitchRangesOutsideWhatASpeakerCanPlay_AreRejected(float pitch)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioCue(SoundId.Gun_Pistol_Shot, 1f, pitch, 1f));
+    }
+
+    [Fact]
+    public void TheRecorder_KeepsOnlyTheLatestRequests()
+    {
+        for (var i = 0; i < NullAudioOutput.Capacity + 10; i++) AudioManager.Play(SoundId.Gun_Pistol_Shot);
+
+        Assert.Equal(NullAudioOutput.Capacity, AudioManager.nullOutput.requested.Count);
+        Assert.Equal(NullAudioOutput.Capacity + 10, AudioManager.nullOutput.totalRequested);
+    }
+
+    private sealed class FailingOutput : IAudioOutput
+    {
+        public bool hasDevice => true;
+
+        public void Play(in AudioPlayRequest request) => throw new InvalidOperationException("device gone");
+
+        public void StopAll() { }
+    }
+}
