@@ -48,13 +48,13 @@ internal sealed class AnalyticsUploader : IDisposable
             count = pending.Count;
         }
 
-        if (count >= options.BatchSize) wake.Release();
+        if (count >= options.BatchSize) Wake();
     }
 
     /// <summary>Sends what is waiting now and waits, at most <paramref name="timeout"/>, until nothing is left.</summary>
     public bool WaitUntilIdle(TimeSpan timeout)
     {
-        wake.Release();
+        Wake();
         var deadline = DateTime.UtcNow + timeout;
         while (!IsIdle())
         {
@@ -79,6 +79,12 @@ internal sealed class AnalyticsUploader : IDisposable
         http.Dispose();
         wake.Dispose();
         stop.Dispose();
+    }
+
+    // One pending wake-up is enough: the loop drains everything each time it runs.
+    private void Wake()
+    {
+        if (wake.CurrentCount == 0) wake.Release();
     }
 
     private bool IsIdle()
