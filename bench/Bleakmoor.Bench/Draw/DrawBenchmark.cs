@@ -34,7 +34,12 @@ public sealed class DrawBenchmark : IBenchmark
         RaylibBackend window;
         try
         {
-            window = new RaylibBackend(new RaylibBackendOptions { Title = "Bleakmoor draw benchmark", Width = 1280, Height = 720, TargetFps = 0 });
+            var fonts = Game.Runtime.GameStartup.FontsFolder;
+            window = new RaylibBackend(new RaylibBackendOptions
+            {
+                Title = "Bleakmoor draw benchmark", Width = 1280, Height = 720, TargetFps = 0,
+                RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"), BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
+            });
         }
         catch (InvalidOperationException e)
         {

@@ -192,12 +192,15 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    // The most particles the settings can keep alive at once, so the buffer is sized once at Play.
     private int Estimate()
     {
-        // A steady rate keeps about rate × lifetime particles alive (fewer when a single cycle is shorter).
-        var window = main.loop ? main.startLifetime.Max : MathF.Min(main.startLifetime.Max, main.duration);
+        var lifetime = main.startLifetime.Max;
+        var window = main.loop ? lifetime : MathF.Min(lifetime, main.duration);
         var steady = (int)MathF.Ceiling(MathF.Max(0f, emission.rateOverTime) * window);
-        return Math.Min(main.maxParticles, emission.BurstTotal() + steady + 8);
+        // Bursts of several cycles overlap while their particles outlive a cycle.
+        var cycles = main.loop ? (int)MathF.Ceiling(lifetime / MathF.Max(1e-3f, main.duration)) + 1 : 1;
+        return Math.Min(main.maxParticles, emission.BurstTotal() * cycles + steady + 8);
     }
 
     private void EnsureCapacity(int wanted)
