@@ -78,6 +78,7 @@ internal sealed class AgentPlanner
             var a = agents[i];
             if (a is not null && a.placed && a.hasDestination) Route(a);
         }
+        fields.Advance(settings.fieldCellsPerFrame);
         var budget = settings.searchNodesPerFrame;
         queue.Run(ref budget);
         for (var i = 0; i < agents.Count; i++)
@@ -102,8 +103,10 @@ internal sealed class AgentPlanner
     {
         a.crowdSize = destinationCount[a.targetCell];
         var field = a.crowdSize >= settings.sharedFieldMinAgents ? fields.Get(a.targetCell) : null;
-        if (field is not null && field.EnsureSettled(StartCell(a)))
+        var start = StartCell(a);
+        if (field is not null && field.EnsureSettled(start))
         {
+            fields.Need(field, field.RawDistance(start));
             if (a.route != AgentRoute.Field || !ReferenceEquals(a.field, field))
             {
                 a.route = AgentRoute.Field;

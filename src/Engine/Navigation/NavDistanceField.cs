@@ -72,14 +72,34 @@ public sealed class NavDistanceField
     }
 
     /// <summary>Settles every cell that can reach the target (a full build).</summary>
-    public void SettleAll() => Settle(-1);
+    public void SettleAll()
+    {
+        var unlimited = int.MaxValue;
+        Settle(-1, ref unlimited);
+    }
+
+    /// <summary>Settles at most <paramref name="budget"/> more cells, lowering it by those settled, so a
+    /// build can be spread over frames. True once every cell that can reach the target is settled.</summary>
+    public bool SettleSome(ref int budget)
+    {
+        Settle(-1, ref budget);
+        return isComplete;
+    }
+
+    /// <summary>Every cell nearer the target than this (in field units: 10 a straight step, 14 a diagonal)
+    /// is settled.</summary>
+    public int frontier => cursor;
+
+    /// <summary>Every cell that can reach the target is settled.</summary>
+    public bool isComplete => queued == 0;
 
     /// <summary>Settles outward until <paramref name="cell"/> has its final distance. False when the cell
     /// cannot reach the target.</summary>
     public bool EnsureSettled(int cell)
     {
         if ((uint)cell >= (uint)grid.cellCount) return false;
-        return settled[cell] || Settle(cell);
+        var unlimited = int.MaxValue;
+        return settled[cell] || Settle(cell, ref unlimited);
     }
 
     /// <summary>Walking distance from <paramref name="cell"/> to the target in metres, or −1 when the cell
@@ -115,11 +135,11 @@ public sealed class NavDistanceField
 
     internal int RawDistance(int cell) => dist[cell];
 
-    private bool Settle(int wanted)
+    private bool Settle(int wanted, ref int budget)
     {
         var links = grid.Links;
         var offsets = grid.DirOffset;
-        while (queued > 0)
+        while (queued > 0 && budget > 0)
         {
             var b = cursor % Ring;
             if (bucketCount[b] == 0)
@@ -133,6 +153,7 @@ public sealed class NavDistanceField
             if (settled[c] || dist[c] != cursor) continue;
             settled[c] = true;
             settledCount++;
+            budget--;
             Relax(c, links[c], offsets);
             if (c == wanted) return true;
         }

@@ -46,6 +46,10 @@ public sealed class NavigationSettings
     /// path searching near 1 ms a frame). A search that needs more carries on in the next frame.</summary>
     public int searchNodesPerFrame = 10_000;
 
+    /// <summary>Cells per frame spent rebuilding shared distance fields in the background when a crowd's
+    /// goal moves to a new cell (each costs a few hundredths of a microsecond).</summary>
+    public int fieldCellsPerFrame = 8_000;
+
     /// <summary>How many agents must head for the same cell before they share one distance field instead of
     /// searching paths of their own.</summary>
     public int sharedFieldMinAgents = 3;
@@ -62,5 +66,6 @@ public sealed class NavigationSettings
         if (!(agentHeight > stepHeight)) throw new ArgumentOutOfRangeException(nameof(agentHeight), agentHeight, "The agent must be taller than its step.");
         if (!(stepHeight >= 0f)) throw new ArgumentOutOfRangeException(nameof(stepHeight), stepHeight, "The step height cannot be negative.");
         if (searchNodesPerFrame < 1) throw new ArgumentOutOfRangeException(nameof(searchNodesPerFrame), searchNodesPerFrame, "At least one node a frame.");
+        if (fieldCellsPerFrame < 1) throw new ArgumentOutOfRangeException(nameof(fieldCellsPerFrame), fieldCellsPerFrame, "At least one cell a frame.");
     }
 }
