@@ -10,6 +10,9 @@ namespace Engine.Navigation;
 /// </summary>
 internal sealed class AgentPlanner
 {
+    // Frames before an agent cut off from its crowd's field tries the field again (unless the grid changes).
+    private const int FieldRetryFrames = 60;
+
     private readonly int[] destinationCount;
     private readonly int[] destinationStamp;
     private int stamp;
@@ -102,9 +105,18 @@ internal sealed class AgentPlanner
     private void Route(NavMeshAgent a)
     {
         a.crowdSize = destinationCount[a.targetCell];
-        var field = a.crowdSize >= settings.sharedFieldMinAgents ? fields.Get(a.targetCell) : null;
+        var refused = a.fieldRefusedVersion == grid.version && stamp < a.fieldRetryFrame;
+        var field = a.crowdSize >= settings.sharedFieldMinAgents && !refused ? fields.Get(a.targetCell) : null;
         var start = StartCell(a);
-        if (field is not null && field.EnsureSettled(start))
+        if (field is not null && !field.EnsureSettled(start))
+        {
+            // Cut off from the goal (a shut door between): a partial path of its own, and no new attempt on
+            // the field for a while, as each would settle the whole reachable grid to find out again.
+            a.fieldRefusedVersion = grid.version;
+            a.fieldRetryFrame = stamp + FieldRetryFrames;
+            field = null;
+        }
+        if (field is not null)
         {
             fields.Need(field, field.RawDistance(start));
             if (a.route != AgentRoute.Field || !ReferenceEquals(a.field, field))

@@ -61,10 +61,13 @@ internal static class AgentSteering
     private static void SteerOnField(NavMeshAgent a, NavGrid grid, Vector3 position, int cell)
     {
         var field = a.field!;
-        if (cell != a.steerCell || field.builds != a.steerBuild)
+        // Look again on entering a cell, when the field was re-aimed, or when the destination walked into
+        // another cell while the agent was heading straight at it (it may have gone round a corner).
+        if (cell != a.steerCell || field.builds != a.steerBuild || (a.steerDirect && a.targetCell != a.steerTargetCell))
         {
             a.steerCell = cell;
             a.steerBuild = field.builds;
+            a.steerTargetCell = a.targetCell;
             Aim(a, grid, field, position, cell);
         }
         if (a.steerDirect)

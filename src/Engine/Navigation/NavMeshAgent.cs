@@ -46,6 +46,7 @@ public sealed class NavMeshAgent : Component
     internal NavDistanceField? field;
     internal int steerCell = -1;
     internal int steerBuild = -1;
+    internal int steerTargetCell = -1;
     internal bool steerDirect;
     internal Vector3 steer;
     internal float remaining;
@@ -54,6 +55,8 @@ public sealed class NavMeshAgent : Component
     internal float crowdReach;
     internal Vector3 sidestep;
     internal int crowdSize;
+    internal int fieldRefusedVersion = -1;
+    internal int fieldRetryFrame;
     internal Vector3 currentVelocity;
     private bool stopped;
 

@@ -3,8 +3,9 @@ using Engine.Physics;
 namespace Engine.Navigation;
 
 /// <summary>
-/// How the walk grid is baked and how agents plan. One set per scene, read at bake time
-/// (<see cref="Navigation.Bake(NavigationSettings)"/>); the planning values are read every frame.
+/// How the walk grid is baked and how agents plan. The grid values (cell size, agent size, layers) are read
+/// when the grid is baked (<see cref="Navigation.Bake(NavigationSettings)"/>); the planning values of the
+/// set the grid was baked with are read every frame.
 /// </summary>
 public sealed class NavigationSettings
 {
@@ -53,9 +54,6 @@ public sealed class NavigationSettings
     /// <summary>How many agents must head for the same cell before they share one distance field instead of
     /// searching paths of their own.</summary>
     public int sharedFieldMinAgents = 3;
-
-    /// <summary>A copy, so a scene's settings can be changed without touching another's.</summary>
-    public NavigationSettings Clone() => (NavigationSettings)MemberwiseClone();
 
     /// <summary>Throws when a value is out of its range (a bake with such values would be wrong).</summary>
     public void Validate()

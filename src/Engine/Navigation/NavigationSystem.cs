@@ -32,7 +32,7 @@ internal sealed class NavigationSystem : EngineSystem
         set => settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public NavGrid? Grid => bake?.grid;
+    public NavGrid? Grid => planner?.grid;
 
     public NavBake? Bake => bake;
 
@@ -46,7 +46,7 @@ internal sealed class NavigationSystem : EngineSystem
         EnsureRegistered();
         settings = with;
         bakeFailed = false;
-        Install(NavBake.FromScene(with.Clone()));
+        Install(NavBake.FromScene(with));
         return bake?.grid;
     }
 
@@ -171,7 +171,7 @@ internal sealed class NavigationSystem : EngineSystem
         if (registered) return;
         EngineLoop.AddSystem(this);
         // The handler stays across engine resets, like the system itself.
-        Physics.Physics.ColliderChanged += OnColliderChanged;
+        Engine.Physics.Physics.ColliderChanged += OnColliderChanged;
         registered = true;
     }
 

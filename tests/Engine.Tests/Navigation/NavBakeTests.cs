@@ -129,6 +129,25 @@ public class NavBakeTests
     }
 
     [Fact]
+    public void ObstacleComponent_SwitchedOff_OpensItsCells_AndSwitchedOnClosesThemAgain()
+    {
+        NavArena.Floor(0f, 0f, 10f, 10f);
+        var crate = NavArena.Wall(4f, 4f, 6f, 6f, Layers.Pickup, "Crate");
+        var carver = crate.AddComponent<NavObstacle>();
+        var grid = NavService.Bake(NavArena.Settings())!;
+        NavArena.Agent(new Vector3(1f, 0f, 1f));
+        Assert.False(Open(grid, 5f, 5f));
+
+        carver.enabled = false;
+        NavArena.Frames(2);
+        Assert.True(Open(grid, 5f, 5f));
+
+        carver.enabled = true;
+        NavArena.Frames(2);
+        Assert.False(Open(grid, 5f, 5f));
+    }
+
+    [Fact]
     public void Bake_WithoutFloor_LeavesAgentsOffTheGrid_AndIsNotRetriedEveryFrame()
     {
         NavArena.Wall(0f, 0f, 1f, 1f);

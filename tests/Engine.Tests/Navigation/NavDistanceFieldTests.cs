@@ -80,4 +80,36 @@ public class NavDistanceFieldTests
         Assert.Equal(5f, field.DistanceOf(0));
         Assert.Equal(grid.version, field.gridVersion);
     }
+
+    [Fact]
+    public void SettleSome_SpreadsABuildOverCalls_AndEndsWithTheDistancesOfAFullBuild()
+    {
+        var grid = GridMaps.FromRows(1f,
+            "..........",
+            ".########.",
+            "..........",
+            "########..",
+            "..........");
+        var whole = new NavDistanceField(grid);
+        whole.Reset(0);
+        whole.SettleAll();
+        var spread = new NavDistanceField(grid);
+        spread.Reset(0);
+
+        var calls = 0;
+        var lastFrontier = -1;
+        while (true)
+        {
+            var budget = 5;
+            var done = spread.SettleSome(ref budget);
+            calls++;
+            Assert.True(spread.frontier >= lastFrontier);
+            lastFrontier = spread.frontier;
+            if (done) break;
+            Assert.Equal(0, budget);
+        }
+
+        Assert.True(calls > 5);
+        for (var c = 0; c < grid.cellCount; c++) Assert.Equal(whole.DistanceOf(c), spread.DistanceOf(c));
+    }
 }
