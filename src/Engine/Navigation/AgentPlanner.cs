@@ -16,6 +16,10 @@ internal sealed class AgentPlanner
     private readonly int[] destinationCount;
     private readonly int[] destinationStamp;
     private int stamp;
+    private Vector3 lastAsked = new(float.NaN);
+    private Vector3 lastSnapped;
+    private int lastSnapVersion = -1;
+    private bool lastSnapFound;
 
     public AgentPlanner(NavGrid grid, NavigationSettings settings)
     {
@@ -37,7 +41,7 @@ internal sealed class AgentPlanner
 
     public bool SetDestination(NavMeshAgent a, Vector3 target)
     {
-        if (!Place(a) || !grid.SamplePosition(target, settings.sampleDistance, out var snapped)) return false;
+        if (!Place(a) || !Snap(target, out var snapped)) return false;
         var far = !a.hasDestination || a.route == AgentRoute.None || a.targetCell < 0
             || NavPath.FlatDistance(snapped, a.routeTarget) > settings.repathDistance;
         a.hasDestination = true;
@@ -51,6 +55,19 @@ internal sealed class AgentPlanner
         }
         else if (a.route == AgentRoute.Path && !a.needsPlan) ShiftPathEnd(a);
         return true;
+    }
+
+    // A crowd asks for the same point many times a frame; the last answer is kept while the grid stands.
+    private bool Snap(Vector3 target, out Vector3 snapped)
+    {
+        if (target != lastAsked || lastSnapVersion != grid.version)
+        {
+            lastAsked = target;
+            lastSnapVersion = grid.version;
+            lastSnapFound = grid.SamplePosition(target, settings.sampleDistance, out lastSnapped);
+        }
+        snapped = lastSnapped;
+        return lastSnapFound;
     }
 
     public bool Warp(NavMeshAgent a, Vector3 position)
