@@ -11,6 +11,7 @@ internal sealed class GridSearch
     private const float Diagonal = 1.41421356f;
 
     private readonly NavGrid grid;
+    private readonly int width;
     private readonly float[] g;
     private readonly float[] f;
     private readonly int[] parent;
@@ -26,6 +27,7 @@ internal sealed class GridSearch
     public GridSearch(NavGrid grid)
     {
         this.grid = grid;
+        width = grid.width;
         var n = grid.cellCount;
         g = new float[n];
         f = new float[n];
@@ -135,8 +137,9 @@ internal sealed class GridSearch
     // Octile distance in cells: exact on an empty 8-connected grid, so the search never reopens a cell.
     private float Heuristic(int cell)
     {
-        var dx = Math.Abs(cell % grid.width - goalX);
-        var dz = Math.Abs(cell / grid.width - goalZ);
+        var z = cell / width;
+        var dx = Math.Abs(cell - z * width - goalX);
+        var dz = Math.Abs(z - goalZ);
         return dx > dz ? dx - dz + Diagonal * dz : dz - dx + Diagonal * dx;
     }
 

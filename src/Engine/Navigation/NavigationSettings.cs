@@ -43,8 +43,9 @@ public sealed class NavigationSettings
     /// <summary>Metres within which a destination or a warp off the grid is moved onto the nearest walkable cell.</summary>
     public float sampleDistance = 3f;
 
-    /// <summary>A* nodes expanded per frame over all agents (each costs well under 0.1 µs; the default keeps
-    /// path searching near 1 ms a frame). A search that needs more carries on in the next frame.</summary>
+    /// <summary>A* nodes expanded per frame over all agents (each costs about 0.1 µs with its share of the
+    /// heap work and the smoothing, so the default keeps path searching near 1 ms a frame). A search that
+    /// needs more carries on in the next frame.</summary>
     public int searchNodesPerFrame = 10_000;
 
     /// <summary>Cells per frame spent rebuilding shared distance fields in the background when a crowd's
