@@ -28,7 +28,8 @@ internal static class AgentMotor
         var t = a.transform;
         var position = t.position;
         var toStop = Desire(a, position, out var desired);
-        var v = Mathf.MoveTowards(a.currentVelocity, desired, MathF.Max(0f, a.acceleration) * dt);
+        // Arrived (braked to its stop, or held by the crowd before it): it stands, only pushes move it.
+        var v = a.arrived ? Vector3.Zero : Mathf.MoveTowards(a.currentVelocity, desired, MathF.Max(0f, a.acceleration) * dt);
         var step = v * dt;
         // Never overshoot the stopping point on the last leg.
         if (a.steerDirect && toStop >= 0f && step.LengthSquared() > toStop * toStop) step *= toStop / step.Length();
