@@ -11,9 +11,9 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     // Bold faces run about 5% wider.
     private const float BoldWidening = 1.05f;
 
-    public float Advance(char c, bool bold)
+    public float Advance(char c, bool bold, float pixelSize)
     {
-        var w = Regular(c);
+        var w = Regular(c) * pixelSize;
         return bold ? w * BoldWidening : w;
     }
 

@@ -7,6 +7,8 @@ namespace Engine.UI;
 /// </summary>
 public interface ITextMeasurer
 {
-    /// <summary>How far the pen moves after <paramref name="c"/>, as a fraction of the font size.</summary>
-    float Advance(char c, bool bold);
+    /// <summary>How many pixels the pen moves after <paramref name="c"/> drawn at <paramref name="pixelSize"/>.
+    /// (The window's faces are rasterised at a few sizes with whole-pixel advances, so widths do not
+    /// scale exactly with the size; measuring at the drawn size keeps layout and drawing in step.)</summary>
+    float Advance(char c, bool bold, float pixelSize);
 }

@@ -16,6 +16,7 @@ public sealed class Text : Graphic
     private string content = "";
     private float size = 32f;
     private float spacing = 1f;
+    private float pixelsPerUnit = 1f;
 
     public Text() => raycastTarget = false;
 
@@ -52,7 +53,14 @@ public sealed class Text : Graphic
     public TextLayout drawLayout { get; internal set; } = new();
 
     /// <summary>The layout for the rectangle as it is now.</summary>
-    public TextLayout layout => LayoutFor(rectTransform.rect.size);
+    public TextLayout layout
+    {
+        get
+        {
+            var g = rectTransform.Resolve();
+            return LayoutFor(g.size, MathF.Abs(g.scale.Y));
+        }
+    }
 
     /// <summary>Width of the longest line when nothing wraps.</summary>
     public float preferredWidth
@@ -75,7 +83,7 @@ public sealed class Text : Graphic
         var g = rt.Resolve();
         if (!g.valid || !g.screenRect.Contains(screenPoint)) return null;
         var local = g.ToLocal(screenPoint);
-        var l = LayoutFor(g.size);
+        var l = LayoutFor(g.size, MathF.Abs(g.scale.Y));
         var at = l.FindLink(new Vector2(local.X, g.size.Y - local.Y));
         return at < 0 ? null : l.GetLinkId(at);
     }
@@ -83,5 +91,13 @@ public sealed class Text : Graphic
     /// <summary>The layout for a box of <paramref name="box"/> canvas units, remade only when something changed.</summary>
     internal TextLayout LayoutFor(Vector2 box) => main.Get(content, Style(), box);
 
-    private TextStyle Style() => new(size, bold, alignment, spacing, wrap, richText);
+    /// <summary>The layout for a box drawn at <paramref name="scale"/> screen pixels per canvas unit; later
+    /// measurements (preferred sizes, link hit tests) use that scale too.</summary>
+    internal TextLayout LayoutFor(Vector2 box, float scale)
+    {
+        if (scale > 1e-4f && float.IsFinite(scale)) pixelsPerUnit = scale;
+        return main.Get(content, Style(), box);
+    }
+
+    private TextStyle Style() => new(size, bold, alignment, spacing, wrap, richText, pixelsPerUnit);
 }

@@ -78,7 +78,7 @@ public sealed class TextLayout
                 {
                     while (end < text.Length && text[end] != '\n' && (text[end] == ' ') == (kind == PieceKind.Space)) end++;
                 }
-                var w = kind == PieceKind.Break ? 0f : Measure(text, i, end, bold, measurer) * style.fontSize;
+                var w = kind == PieceKind.Break ? 0f : Measure(text, i, end, bold, style, measurer);
                 if (kind == PieceKind.Break || (kind == PieceKind.Word && hasWord && used + w > maxWidth))
                 {
                     EndLine();
@@ -99,11 +99,14 @@ public sealed class TextLayout
 
     private static bool AfterBreak(string text, int i) => i > 0 && text[i - 1] == '\n';
 
-    private static float Measure(string text, int from, int to, bool bold, ITextMeasurer measurer)
+    /// <summary>Width in canvas units, measured in pixels at the drawn size.</summary>
+    private static float Measure(string text, int from, int to, bool bold, in TextStyle style, ITextMeasurer measurer)
     {
+        var ppu = style.pixelsPerUnit;
+        var pixelSize = style.fontSize * ppu;
         var sum = 0f;
-        for (var i = from; i < to; i++) sum += measurer.Advance(text[i], bold);
-        return sum;
+        for (var i = from; i < to; i++) sum += measurer.Advance(text[i], bold, pixelSize);
+        return sum / ppu;
     }
 
     private void EndLine()

@@ -16,10 +16,17 @@ internal sealed class UiLayoutPass
     private readonly List<Canvas> order = new(64);
     private readonly List<float> keys = new(64);
 
+    /// <summary>The screen size of the last run.</summary>
+    public int width { get; private set; } = -1;
+
+    public int height { get; private set; } = -1;
+
     public void Run(List<Canvas> canvases)
     {
         world.Clear();
         screen.Clear();
+        width = Engine.Rendering.Screen.width;
+        height = Engine.Rendering.Screen.height;
         Sort(canvases);
         for (var i = 0; i < order.Count; i++)
         {
@@ -138,7 +145,7 @@ internal sealed class UiLayoutPass
         graphic.drawMirrorX = g.scale.X < 0f;
         graphic.drawMirrorY = g.scale.Y < 0f;
         graphic.raycastBlockedByGroup = !state.blocks;
-        if (graphic is Text text) text.drawLayout = text.LayoutFor(g.size);
+        if (graphic is Text text) text.drawLayout = text.LayoutFor(g.size, MathF.Abs(g.scale.Y));
         into.Add(graphic);
     }
 }

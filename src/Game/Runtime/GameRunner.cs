@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Raylib;
+using Engine.Raylib.UI;
 using Game.CommandLine;
 
 namespace Game.Runtime;
@@ -38,6 +39,7 @@ public static class GameRunner
     {
         var backend = CreateBackend(options, error);
         if (backend is null) return FailureCode;
+        using var desktopUi = backend is RaylibBackend ? DesktopUi.Install() : null;
         EngineLoop.Backend = backend;
         SceneManager.LoadSceneNow(options.Scene);
         var screenshot = options.ScreenshotPath is null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotFrame);

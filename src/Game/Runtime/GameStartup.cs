@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Game.CommandLine;
@@ -27,6 +28,7 @@ public static class GameStartup
         var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());
         GameSession.Seed = seed;
         Rng.InitState(seed);
+        AudioManager.masterMute = options.Mute;
         Resources.Root = ResourcesFolder;
         SceneManager.SetBuildList(SceneCatalog.Entries);
         var mode = options.Headless ? "headless" : "windowed";

@@ -51,9 +51,7 @@ public static class ShowcaseScene
     /// SCREEN UI — filled by the UI toolkit's engineer: the panel (#141A24 at 85 % alpha) with a button,
     /// a slider, a text with a link and the click sound. Everything else in this file is the 3D half.
     /// </summary>
-    public static void AddScreenUi(Scene scene)
-    {
-    }
+    public static void AddScreenUi(Scene scene) => ShowcaseUi.Add(scene);
 
     private static void AddCameraAndLight()
     {
