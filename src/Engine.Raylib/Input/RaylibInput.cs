@@ -28,9 +28,12 @@ public sealed class RaylibInput
         var height = RL.GetScreenHeight();
         var raw = RL.GetMousePosition();
         var at = new Vector2(raw.X, height - raw.Y);
+        // The pointer still hovers over an unfocused window; presses and keys wait for the focus.
+        if (at != pointer) InputSystem.InjectPointerPosition(at);
         if (!RL.IsWindowFocused())
         {
             LetGo(at);
+            pointer = at;
             return;
         }
         PollPointer(at);
@@ -41,7 +44,6 @@ public sealed class RaylibInput
     private void PollPointer(Vector2 at)
     {
         var moved = at != pointer;
-        if (moved) InputSystem.InjectPointerPosition(at);
         var down = RL.IsMouseButtonDown(MouseButton.Left);
         if (down && !mouseDown) InputSystem.InjectFingerDown(0, at);
         else if (down && moved) InputSystem.InjectFingerMove(0, at);

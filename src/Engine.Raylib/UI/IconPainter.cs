@@ -74,12 +74,11 @@ internal static class IconPainter
         const int teeth = 8;
         for (var i = 0; i < teeth; i++)
         {
-            var a = i * MathF.Tau / teeth;
-            var (s, co) = MathF.SinCos(a);
-            var (s1, c1) = MathF.SinCos(a + 0.22f);
-            var (s0, c0) = MathF.SinCos(a - 0.22f);
-            k.Quad(c0 * 0.62f, s0 * 0.62f, co * 1f - s * 0.16f, s * 1f + co * 0.16f, co * 1f + s * 0.16f, s * 1f - co * 0.16f, c1 * 0.62f, s1 * 0.62f, c);
+            var (y, x) = MathF.SinCos(i * MathF.Tau / teeth);
+            // A tooth: a block standing out of the rim, a little narrower at its tip.
+            k.Quad(x * 0.6f - y * 0.2f, y * 0.6f + x * 0.2f, x * 0.98f - y * 0.15f, y * 0.98f + x * 0.15f,
+                x * 0.98f + y * 0.15f, y * 0.98f - x * 0.15f, x * 0.6f + y * 0.2f, y * 0.6f - x * 0.2f, c);
         }
-        k.Ring(0f, 0f, 0.3f, 0.72f, c);
+        k.Ring(0f, 0f, 0.3f, 0.76f, c);
     }
 }
