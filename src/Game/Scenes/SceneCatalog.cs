@@ -17,7 +17,6 @@ public static class SceneCatalog
     [
         StartScene.Entry,
         ShowcaseScene.Entry,
-        NavigationSample.Entry,
         PhysicsSample.Entry,
         NavigationSample.Entry,
     ];
