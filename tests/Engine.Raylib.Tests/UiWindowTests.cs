@@ -10,7 +10,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests;
 
-/// <summary>The UI painter and the device reader in the real window under Xvfb (the UI toolkit's side of the
+/// <summary>The UI painter and the device reader in the real window (the UI toolkit's side of the
 /// backend): pixels are checked where the layout put things.</summary>
 public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
 {
