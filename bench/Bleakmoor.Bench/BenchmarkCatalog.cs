@@ -10,6 +10,7 @@ public static class BenchmarkCatalog
     [
         new FrameBenchmark(),
         new DrawBenchmark(),
+        new SimulationBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)

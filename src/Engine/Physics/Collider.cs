@@ -18,10 +18,8 @@ public abstract class Collider : Component
     // Broadphase and registry bookkeeping, owned by the physics world.
     internal int id;
     internal int registryIndex = -1;
-    internal int queryStamp;
+    internal int slot = -1;
     internal WorldShape shape;
-    internal GridSpan span;
-    internal bool inGrid;
     internal bool fresh;
     internal Vector3 syncedPosition;
     internal Quaternion syncedRotation;

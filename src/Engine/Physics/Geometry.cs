@@ -23,6 +23,14 @@ internal static class Geometry
         return len > 1e-5f ? v / len : Vector3.Zero;
     }
 
+    /// <summary>The direction made unit length (left as it is when it already is), or zero when too short.</summary>
+    public static Vector3 UnitDirection(Vector3 v)
+    {
+        var sq = v.LengthSquared();
+        if (MathF.Abs(sq - 1f) < 1e-6f) return v;
+        return sq > 1e-10f && float.IsFinite(sq) ? v / MathF.Sqrt(sq) : Vector3.Zero;
+    }
+
     /// <summary>The parameter in [0, 1] of the point of segment a–b nearest to <paramref name="p"/>.</summary>
     public static float SegmentParameter(Vector3 p, Vector3 a, Vector3 b)
     {

@@ -19,7 +19,7 @@ public static partial class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        var dir = Geometry.SafeNormalize(direction);
+        var dir = Geometry.UnitDirection(direction);
         if (dir == Vector3.Zero || !(maxDistance >= 0f)) return false;
         PhysicsWorld.SyncForQuery();
         return Queries.RaycastFirst(origin, dir, maxDistance, layerMask, Queries.HitsTriggers(queryTriggerInteraction), out hitInfo);
@@ -44,23 +44,24 @@ public static partial class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
-        var probe = WorldShape.Sphere(position, radius);
-        return Overlap(in probe, results, layerMask, queryTriggerInteraction);
+        if (results.Length == 0 || !(radius >= 0f)) return 0;
+        PhysicsWorld.SyncForQuery();
+        var visitor = new SphereOverlapVisitor(position, radius, results, null, results.Length);
+        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
+            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
+        return visitor.count;
     }
 
     /// <summary>Every collider that touches the ball, in a new array (allocates: prefer the buffer form per frame).</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var probe = WorldShape.Sphere(position, radius);
         if (!(radius >= 0f)) return [];
         PhysicsWorld.SyncForQuery();
-        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(queryTriggerInteraction));
         var list = new List<Collider>();
-        for (var i = 0; i < found.Count; i++)
-        {
-            if (Penetration.Overlaps(in probe, in found[i].shape)) list.Add(found[i]);
-        }
+        var visitor = new SphereOverlapVisitor(position, radius, null, list, int.MaxValue);
+        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
+            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
         return list.ToArray();
     }
 
@@ -77,8 +78,12 @@ public static partial class Physics
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var probe = WorldShape.Sphere(position, radius);
-        return Any(in probe, radius >= 0f, layerMask, queryTriggerInteraction);
+        if (!(radius >= 0f)) return false;
+        PhysicsWorld.SyncForQuery();
+        var visitor = new SphereOverlapVisitor(position, radius, null, null, 1);
+        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
+            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
+        return visitor.count > 0;
     }
 
     /// <summary>True when any collider touches the upright box.</summary>
@@ -91,7 +96,7 @@ public static partial class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var probe = WorldShape.Box(center, orientation, halfExtents);
-        return Any(in probe, true, layerMask, queryTriggerInteraction);
+        return Any(in probe, layerMask, queryTriggerInteraction);
     }
 
     /// <summary>
@@ -137,13 +142,8 @@ public static partial class Physics
         var length = SweepLength(in box, dir, maxDistance);
         var area = box.bounds;
         area.Encapsulate(new Bounds { center = box.center + dir * length, extents = box.bounds.extents });
-        var found = Queries.Candidates(in area, layerMask, Queries.HitsTriggers(qti));
-        for (var i = 0; i < found.Count; i++)
-        {
-            var c = found[i];
-            if (!BoxSweep.Cast(in box, dir, length, in c.shape, out var t, out var normal, out var point)) continue;
-            hitScratch.Add(new RaycastHit { point = point, normal = normal, distance = t, collider = c });
-        }
+        var visitor = new SweepVisitor(in box, dir, length, hitScratch);
+        PhysicsWorld.Grid.Visit(in area, layerMask, Queries.HitsTriggers(qti), ref visitor);
         Queries.SortByDistance(hitScratch);
         return true;
     }
@@ -161,33 +161,25 @@ public static partial class Physics
             reach.Encapsulate(new Vector3(hi.X, box.center.Y, hi.Z));
         }
         var large = grid.Large;
-        for (var i = 0; i < large.Count; i++) reach.Encapsulate(large[i].shape.bounds);
+        for (var i = 0; i < large.Count; i++) reach.Encapsulate(grid.Shapes[large[i]].bounds);
         return (reach.size + box.bounds.size).Length();
     }
 
     private static int Overlap(in WorldShape probe, Collider[] results, int layerMask, QueryTriggerInteraction qti)
     {
-        if (results.Length == 0 || !(probe.radius >= 0f)) return 0;
+        if (results.Length == 0) return 0;
         PhysicsWorld.SyncForQuery();
-        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(qti));
-        var count = 0;
-        for (var i = 0; i < found.Count && count < results.Length; i++)
-        {
-            if (Penetration.Overlaps(in probe, in found[i].shape)) results[count++] = found[i];
-        }
-        return count;
+        var visitor = new OverlapVisitor(in probe, results, results.Length);
+        PhysicsWorld.Grid.Visit(in probe.bounds, layerMask, Queries.HitsTriggers(qti), ref visitor);
+        return visitor.count;
     }
 
-    private static bool Any(in WorldShape probe, bool valid, int layerMask, QueryTriggerInteraction qti)
+    private static bool Any(in WorldShape probe, int layerMask, QueryTriggerInteraction qti)
     {
-        if (!valid) return false;
         PhysicsWorld.SyncForQuery();
-        var found = Queries.Candidates(in probe.bounds, layerMask, Queries.HitsTriggers(qti));
-        for (var i = 0; i < found.Count; i++)
-        {
-            if (Penetration.Overlaps(in probe, in found[i].shape)) return true;
-        }
-        return false;
+        var visitor = new OverlapVisitor(in probe, null, 1);
+        PhysicsWorld.Grid.Visit(in probe.bounds, layerMask, Queries.HitsTriggers(qti), ref visitor);
+        return visitor.count > 0;
     }
 
     private static int CopyHits(RaycastHit[] results)

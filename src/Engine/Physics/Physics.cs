@@ -40,7 +40,7 @@ public static partial class Physics
     /// <summary>When true, every query first re-reads every collider's transform (costs a pass over all of them).</summary>
     public static bool autoSyncTransforms { get; set; }
 
-    /// <summary>Metres along X and Z per broadphase cell (2 until set). Around the size of a typical query
+    /// <summary>Metres along X and Z per broadphase cell (4 until set). Around the size of a typical query
     /// works best. Changing it re-lists every collider.</summary>
     public static float gridCellSize
     {

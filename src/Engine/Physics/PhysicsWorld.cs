@@ -11,7 +11,7 @@ namespace Engine.Physics;
 internal static class PhysicsWorld
 {
     /// <summary>Metres per grid cell until the game sets another.</summary>
-    public const float DefaultCellSize = 2f;
+    public const float DefaultCellSize = 4f;
 
     private static readonly List<Collider> colliders = new();
     private static readonly List<Collider> freshColliders = new();
@@ -19,7 +19,6 @@ internal static class PhysicsWorld
     private static readonly PhysicsSystem system = new();
     private static bool registered;
     private static int nextId;
-    private static int stamp;
 
     public static BroadphaseGrid Grid { get; } = new(DefaultCellSize);
 
@@ -39,9 +38,6 @@ internal static class PhysicsWorld
         registered = true;
         EngineLoop.AddSystem(system);
     }
-
-    /// <summary>A fresh number for de-duplicating one query's candidates.</summary>
-    public static int NextStamp() => ++stamp;
 
     public static void Register(Collider c)
     {
@@ -130,6 +126,7 @@ internal static class PhysicsWorld
             var t = c.transform;
             if (c.fresh || t.position != c.syncedPosition || t.rotation != c.syncedRotation || t.lossyScale != c.syncedScale)
                 Resync(c);
+            else Grid.RefreshFlags(c);
         }
     }
 
@@ -155,7 +152,7 @@ internal static class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             colliders[i].registryIndex = -1;
-            colliders[i].inGrid = false;
+            colliders[i].slot = -1;
             colliders[i].fresh = false;
             colliders[i].body = null;
         }
@@ -177,7 +174,11 @@ internal static class PhysicsWorld
     {
         Grid.Clear();
         Grid.SetCellSize(cellSize);
-        for (var i = 0; i < colliders.Count; i++) Grid.Insert(colliders[i]);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].slot = -1;
+            Grid.Insert(colliders[i]);
+        }
     }
 
     private static void SyncShape(Collider c)

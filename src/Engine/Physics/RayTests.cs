@@ -90,47 +90,47 @@ internal static class RayTests
         return along >= 0f && along <= len;
     }
 
-    // Slabs in the box's own frame; the normal is that of the slab entered last.
+    // Slabs in the box's own frame; the normal is that of the slab entered last. Written out per axis:
+    // indexing a vector by a variable costs more than the whole test.
     public static bool Box(in WorldShape s, Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)
     {
         t = 0f;
         normal = Vector3.Zero;
         var o = s.ToLocal(origin);
         var d = s.ToLocalDirection(dir);
-        var tMin = float.NegativeInfinity;
-        var tMax = float.PositiveInfinity;
-        var enterAxis = -1;
-        var enterSign = 0f;
-        for (var i = 0; i < 3; i++)
-        {
-            var h = s.half[i];
-            if (MathF.Abs(d[i]) < 1e-9f)
-            {
-                if (o[i] < -h || o[i] > h) return false;
-                continue;
-            }
-            var inv = 1f / d[i];
-            var t1 = (-h - o[i]) * inv;
-            var t2 = (h - o[i]) * inv;
-            var sign = -1f;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-                sign = 1f;
-            }
-            if (t1 > tMin)
-            {
-                tMin = t1;
-                enterAxis = i;
-                enterSign = sign;
-            }
-            tMax = MathF.Min(tMax, t2);
-            if (tMin > tMax) return false;
-        }
-        // An origin inside (or on) the box: tMin is behind it.
-        if (tMin <= 0f || tMin > maxDistance || enterAxis < 0) return false;
-        t = tMin;
-        normal = s.Axis(enterAxis) * enterSign;
+        var enter = float.NegativeInfinity;
+        var exit = float.PositiveInfinity;
+        var axis = -1;
+        var sign = 0f;
+        if (!Slab(o.X, d.X, s.half.X, 0, ref enter, ref exit, ref axis, ref sign)) return false;
+        if (!Slab(o.Y, d.Y, s.half.Y, 1, ref enter, ref exit, ref axis, ref sign)) return false;
+        if (!Slab(o.Z, d.Z, s.half.Z, 2, ref enter, ref exit, ref axis, ref sign)) return false;
+        // An origin inside (or on) the box: the entry is behind it.
+        if (enter <= 0f || enter > maxDistance || axis < 0) return false;
+        t = enter;
+        normal = s.Axis(axis) * sign;
         return true;
+    }
+
+    private static bool Slab(float o, float d, float h, int index, ref float enter, ref float exit, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(d) < 1e-9f) return o >= -h && o <= h;
+        var inv = 1f / d;
+        var near = (-h - o) * inv;
+        var far = (h - o) * inv;
+        var facing = -1f;
+        if (near > far)
+        {
+            (near, far) = (far, near);
+            facing = 1f;
+        }
+        if (near > enter)
+        {
+            enter = near;
+            axis = index;
+            sign = facing;
+        }
+        exit = MathF.Min(exit, far);
+        return enter <= exit;
     }
 }

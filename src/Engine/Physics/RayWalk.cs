@@ -14,6 +14,7 @@ internal struct RayWalk
     public bool found;
     private readonly Vector3 origin;
     private readonly Vector3 dir;
+    private readonly Vector3 inverse;
     private readonly int layerMask;
     private readonly bool triggers;
     private readonly List<RaycastHit>? all;
@@ -24,6 +25,7 @@ internal struct RayWalk
     {
         this.origin = origin;
         this.dir = dir;
+        inverse = new Vector3(Inverse(dir.X), Inverse(dir.Y), Inverse(dir.Z));
         this.layerMask = layerMask;
         this.triggers = triggers;
         this.all = all;
@@ -35,10 +37,10 @@ internal struct RayWalk
 
     public void Run()
     {
-        stamp = PhysicsWorld.NextStamp();
         var grid = PhysicsWorld.Grid;
+        stamp = grid.NextStamp();
         var large = grid.Large;
-        for (var i = 0; i < large.Count; i++) Test(large[i]);
+        for (var i = 0; i < large.Count; i++) Test(grid, large[i]);
         if (!grid.AnyCell || !ClipToUsedArea(grid, out var t0, out var t1)) return;
         Walk(grid, t0, t1);
     }
@@ -49,18 +51,18 @@ internal struct RayWalk
         var start = origin + dir * t0;
         var x = grid.Cell(start.X);
         var z = grid.Cell(start.Z);
-        var stepX = dir.X > 0f ? 1 : dir.X < 0f ? -1 : 0;
-        var stepZ = dir.Z > 0f ? 1 : dir.Z < 0f ? -1 : 0;
-        var deltaX = stepX != 0 ? cell / MathF.Abs(dir.X) : float.PositiveInfinity;
-        var deltaZ = stepZ != 0 ? cell / MathF.Abs(dir.Z) : float.PositiveInfinity;
-        var nextX = stepX != 0 ? t0 + ((stepX > 0 ? (x + 1) * cell : x * cell) - start.X) / dir.X : float.PositiveInfinity;
-        var nextZ = stepZ != 0 ? t0 + ((stepZ > 0 ? (z + 1) * cell : z * cell) - start.Z) / dir.Z : float.PositiveInfinity;
+        var stepX = inverse.X > 0f ? 1 : inverse.X < 0f ? -1 : 0;
+        var stepZ = inverse.Z > 0f ? 1 : inverse.Z < 0f ? -1 : 0;
+        var deltaX = stepX != 0 ? cell * MathF.Abs(inverse.X) : float.PositiveInfinity;
+        var deltaZ = stepZ != 0 ? cell * MathF.Abs(inverse.Z) : float.PositiveInfinity;
+        var nextX = stepX != 0 ? t0 + ((stepX > 0 ? (x + 1) * cell : x * cell) - start.X) * inverse.X : float.PositiveInfinity;
+        var nextZ = stepZ != 0 ? t0 + ((stepZ > 0 ? (z + 1) * cell : z * cell) - start.Z) * inverse.Z : float.PositiveInfinity;
         while (true)
         {
             if (x >= grid.MinX && x <= grid.MaxX && z >= grid.MinZ && z <= grid.MaxZ)
             {
                 var bucket = grid.Bucket(x, z);
-                for (var i = 0; i < bucket.Count; i++) Test(bucket[i]);
+                for (var i = 0; i < bucket.Length; i++) Test(grid, bucket[i]);
             }
             var cellEnd = MathF.Min(nextX, nextZ);
             if (cellEnd > t1) return;
@@ -84,30 +86,49 @@ internal struct RayWalk
         grid.UsedArea(out var lo, out var hi);
         t0 = 0f;
         t1 = limit;
-        if (!Slab(origin.X, dir.X, lo.X, hi.X, ref t0, ref t1)) return false;
-        if (!Slab(origin.Z, dir.Z, lo.Z, hi.Z, ref t0, ref t1)) return false;
+        if (!Slab(origin.X, inverse.X, lo.X, hi.X, ref t0, ref t1)) return false;
+        if (!Slab(origin.Z, inverse.Z, lo.Z, hi.Z, ref t0, ref t1)) return false;
         return t0 <= t1;
     }
 
-    private static bool Slab(float o, float d, float lo, float hi, ref float t0, ref float t1)
+    // Zero for an axis the ray does not move along (its slab is then a yes-or-no on the origin).
+    private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? 0f : 1f / d;
+
+    private static bool Slab(float o, float inv, float lo, float hi, ref float t0, ref float t1)
     {
-        if (MathF.Abs(d) < 1e-12f) return o >= lo && o <= hi;
-        var a = (lo - o) / d;
-        var b = (hi - o) / d;
+        if (inv == 0f) return o >= lo && o <= hi;
+        var a = (lo - o) * inv;
+        var b = (hi - o) * inv;
         if (a > b) (a, b) = (b, a);
         t0 = MathF.Max(t0, a);
         t1 = MathF.Min(t1, b);
         return t0 <= t1;
     }
 
-    private void Test(Collider c)
+    private void Test(BroadphaseGrid grid, int slot)
     {
-        if (c.queryStamp == stamp) return;
-        c.queryStamp = stamp;
-        if (!Queries.Accepts(c, layerMask, triggers)) return;
+        ref var p = ref grid.Proxies[slot];
+        if (p.stamp == stamp) return;
+        p.stamp = stamp;
+        if (!p.Passes(layerMask, triggers)) return;
         var reach = all is null && found ? best.distance : limit;
-        if (!RayTests.Ray(in c.shape, origin, dir, reach, out var t, out var normal)) return;
-        var hit = new RaycastHit { point = origin + dir * t, normal = normal, distance = t, collider = c };
+        if (!MissesBox(in p, reach)) Exact(grid, slot, reach);
+    }
+
+    // Slabs against the proxy's bounds: most candidates in a cell are nowhere near the ray.
+    private readonly bool MissesBox(in ColliderProxy p, float reach)
+    {
+        var t0 = 0f;
+        var t1 = reach;
+        return !Slab(origin.X, inverse.X, p.MinX, p.MaxX, ref t0, ref t1)
+            || !Slab(origin.Z, inverse.Z, p.MinZ, p.MaxZ, ref t0, ref t1)
+            || !Slab(origin.Y, inverse.Y, p.MinY, p.MaxY, ref t0, ref t1);
+    }
+
+    private void Exact(BroadphaseGrid grid, int slot, float reach)
+    {
+        if (!RayTests.Ray(in grid.Shapes[slot], origin, dir, reach, out var t, out var normal)) return;
+        var hit = new RaycastHit { point = origin + dir * t, normal = normal, distance = t, collider = grid.Owners[slot] };
         if (all is not null)
         {
             all.Add(hit);

@@ -184,4 +184,35 @@ public class RaycastTests
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => Physics.gridCellSize = 0f);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(1f, 0f, 1e-13f)]
+    [InlineData(1f, 1e-8f, -1e-13f)]
+    [InlineData(0.6f, 0f, 0.8f)]
+    public void RaysAlongOrNearlyAlongTheGridLines_WalkTheCellsAndHit(float x, float y, float z)
+    {
+        var dir = Vector3.Normalize(new Vector3(x, y, z));
+        // Exactly on a cell boundary, to make the walk decide which side it is on.
+        var origin = new Vector3(0f, 0f, 8f);
+        Build.Sphere("Target", origin + dir * 30f, 0.5f);
+
+        Assert.True(Physics.Raycast(origin, dir, out var hit, 100f));
+        Assert.Equal(29.5f, hit.distance, 3);
+    }
+
+    [Fact]
+    public void AFarHit_BeyondWhereTheCellsWrap_IsFound_AndAColliderSharingItsBucketIsNot()
+    {
+        // 64 cells of 4 m share one bucket: the decoy stands in the same bucket as the ray's first cells.
+        var cell = Physics.gridCellSize;
+        Build.Box("Decoy", new Vector3(64f * cell + 1f, 0f, 1f), Vector3.One);
+        Build.Box("Far wall", new Vector3(300f, 0f, 0f), new Vector3(1f, 4f, 4f));
+
+        Assert.True(Physics.Raycast(new Vector3(1f, 0f, 0f), Vector3.UnitX, out var hit));
+        Assert.Equal("Far wall", hit.collider!.name);
+        Assert.Equal(298.5f, hit.distance, 3);
+        Assert.Single(Physics.OverlapSphere(new Vector3(1f, 0f, 1f), 400f, Physics.AllLayers), c => c.name == "Decoy");
+        Assert.Empty(Physics.OverlapSphere(new Vector3(1f, 0f, 1f), 2f));
+    }
 }
