@@ -24,8 +24,6 @@ internal static class ContactPairs
     private static int currentCount;
     private static int previousCount;
 
-    public static int Count => currentCount;
-
     public static void Collect()
     {
         (previous, current) = (current, previous);

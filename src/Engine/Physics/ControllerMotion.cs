@@ -66,22 +66,15 @@ internal static class ControllerMotion
         if (fall > 0f)
         {
             Vertical(cc, ref pos, -fall, out var landing);
-            steepLanding = landing == Landing.Steep;
+            steepLanding = landing == ControllerLanding.Steep;
         }
         return flags;
     }
 
-    private enum Landing
-    {
-        None,
-        Walkable,
-        Steep,
-    }
-
     // Moves along Y; returns how far it got. Stops at the first walkable landing when going down.
-    private static float Vertical(CharacterController cc, ref Vector3 pos, float distance, out Landing landing)
+    private static float Vertical(CharacterController cc, ref Vector3 pos, float distance, out ControllerLanding landing)
     {
-        landing = Landing.None;
+        landing = ControllerLanding.None;
         if (distance == 0f) return 0f;
         var startY = pos.Y;
         var steps = StepCount(cc, MathF.Abs(distance));
@@ -90,9 +83,9 @@ internal static class ControllerMotion
         {
             pos += step;
             var met = PushOut(cc, ref pos, sidewaysOnly: false, out _);
-            if (distance >= 0f || met == Landing.None) continue;
+            if (distance >= 0f || met == ControllerLanding.None) continue;
             landing = met;
-            if (landing == Landing.Walkable) break;
+            if (landing == ControllerLanding.Walkable) break;
         }
         return MathF.Abs(pos.Y - startY);
     }
@@ -120,10 +113,10 @@ internal static class ControllerMotion
 
     /// <summary>Pushes the capsule out of the solids near it, sideways only or along the contact normals,
     /// and tells what it stood on: walkable ground or a step edge, a steep surface, or nothing.</summary>
-    private static Landing PushOut(CharacterController cc, ref Vector3 pos, bool sidewaysOnly, out bool hitWall)
+    private static ControllerLanding PushOut(CharacterController cc, ref Vector3 pos, bool sidewaysOnly, out bool hitWall)
     {
         hitWall = false;
-        var landing = Landing.None;
+        var landing = ControllerLanding.None;
         var walkable = WalkableNormalY(cc);
         for (var pass = 0; pass < Passes; pass++)
         {
@@ -143,17 +136,17 @@ internal static class ControllerMotion
                     pos += level / len * (depth / len);
                     hitWall = true;
                 }
-                else if (IsStepEdge(in capsule, in other.shape, normal, stepTop))
+                else if (normal.Y >= walkable || IsStepEdge(in capsule, in other.shape, normal, stepTop))
                 {
-                    // Onto the edge of a step: straight up, so the step does not push the controller back.
+                    // Onto walkable ground or the edge of a step: straight up, so a slope or a step does not
+                    // push the controller back down the way it came.
                     pos.Y += depth / normal.Y;
-                    landing = Landing.Walkable;
+                    landing = ControllerLanding.Walkable;
                 }
                 else
                 {
                     pos += normal * depth;
-                    if (normal.Y >= walkable) landing = Landing.Walkable;
-                    else if (normal.Y > UpwardNormal && landing == Landing.None) landing = Landing.Steep;
+                    if (normal.Y > UpwardNormal && landing == ControllerLanding.None) landing = ControllerLanding.Steep;
                 }
                 moved = true;
             }

@@ -9,8 +9,6 @@ internal struct GridSpan : IEquatable<GridSpan>
     public int z1;
     public bool large;
 
-    public readonly int CellCount => (x1 - x0 + 1) * (z1 - z0 + 1);
-
     public readonly bool Equals(GridSpan other) =>
         large == other.large && (large || (x0 == other.x0 && z0 == other.z0 && x1 == other.x1 && z1 == other.z1));
 

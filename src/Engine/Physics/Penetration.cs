@@ -24,13 +24,6 @@ internal static class Penetration
         return BoxBox(in a, in b, out normal);
     }
 
-    /// <summary>True when the two solids overlap or touch.</summary>
-    public static bool Overlaps(in WorldShape a, in WorldShape b)
-    {
-        if (!a.bounds.Intersects(b.bounds)) return false;
-        return Solve(in a, in b, out _) >= 0f;
-    }
-
     // Balls and capsules are segments with a radius: the gap is that of the segments less both radii.
     private static float RoundRound(in WorldShape a, in WorldShape b, out Vector3 normal)
     {

@@ -54,9 +54,9 @@ public static partial class Physics
     }
 
     /// <summary>
-    /// Raised (on the main thread) when a collider is switched on or off, or one without a body moved or
-    /// changed shape (seen at the next physics step or sync): what a walk grid needs to re-rasterise.
-    /// Handlers stay across engine resets.
+    /// Raised (on the main thread) when a collider is switched on or off, or a fixed one (no body, not a
+    /// character controller) moved or changed shape (seen at the next physics step or sync): what a walk
+    /// grid needs to re-rasterise. Handlers stay across engine resets.
     /// </summary>
     public static event Action<Collider>? ColliderChanged
     {

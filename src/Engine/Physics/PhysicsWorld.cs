@@ -26,7 +26,8 @@ internal static class PhysicsWorld
 
     public static List<Rigidbody> Bodies => bodies;
 
-    /// <summary>Bumped whenever a collider comes, goes, or (without a body) moves or changes shape.</summary>
+    /// <summary>Bumped whenever a collider comes or goes, or a fixed one (no body, not a controller) moves or
+    /// changes shape.</summary>
     public static int Version { get; private set; }
 
     public static event Action<Collider>? ColliderChanged;
@@ -144,7 +145,7 @@ internal static class PhysicsWorld
         var before = c.shape.bounds;
         SyncShape(c);
         Grid.Update(c);
-        if (c.body is null && before != c.shape.bounds) Changed(c);
+        if (c.body is null && c is not CharacterController && before != c.shape.bounds) Changed(c);
     }
 
     public static void Reset()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -105,6 +106,7 @@ internal struct RayWalk
         return t0 <= t1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Test(BroadphaseGrid grid, int slot)
     {
         ref var p = ref grid.Proxies[slot];

@@ -14,12 +14,4 @@ internal static class ShapeQueries
         var dist = offset.Length();
         return dist <= s.radius ? p : core + offset / dist * s.radius;
     }
-
-    /// <summary>The point on the surface of the solid nearest to <paramref name="p"/>, also from inside.</summary>
-    public static Vector3 SurfacePoint(in WorldShape s, Vector3 p)
-    {
-        var probe = WorldShape.Sphere(p, 0f);
-        var depth = Penetration.Solve(in probe, in s, out var normal);
-        return p - normal * depth;
-    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Physics;
 
@@ -10,6 +12,7 @@ namespace Engine.Physics;
 internal struct SphereOverlapVisitor : ISlotVisitor
 {
     private readonly Vector3 center;
+    private readonly Vector128<float> packedCenter;
     private readonly float radius;
     private readonly Collider[]? results;
     private readonly List<Collider>? list;
@@ -20,6 +23,7 @@ internal struct SphereOverlapVisitor : ISlotVisitor
     public SphereOverlapVisitor(Vector3 center, float radius, Collider[]? results, List<Collider>? list, int capacity)
     {
         this.center = center;
+        packedCenter = Vector128.Create(center.X, center.Y, center.Z, 0f);
         this.radius = radius;
         this.results = results;
         this.list = list;
@@ -27,9 +31,15 @@ internal struct SphereOverlapVisitor : ISlotVisitor
         count = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Visit(int slot)
     {
         var grid = PhysicsWorld.Grid;
+        // The ball against the candidate's bounds first: the corners of the query box let in many that
+        // the ball misses, and the bounds are at hand where the full solid is not.
+        ref var p = ref grid.Proxies[slot];
+        var gap = packedCenter - Vector128.Min(Vector128.Max(packedCenter, p.min), p.max);
+        if (Vector128.Dot(gap, gap) > radius * radius) return true;
         if (!SphereTests.Touches(center, radius, in grid.Shapes[slot])) return true;
         var c = grid.Owners[slot]!;
         if (results is not null) results[count] = c;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -6,6 +7,7 @@ namespace Engine.Physics;
 /// overlap queries and trigger pairs ask them far more often than anything else.</summary>
 internal static class SphereTests
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Touches(Vector3 center, float radius, in WorldShape s)
     {
         switch (s.kind)

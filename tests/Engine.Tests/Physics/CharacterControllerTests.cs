@@ -200,4 +200,50 @@ public class CharacterControllerTests
 
         Assert.InRange(cc.transform.position.Z, 1.44f, 1.451f);
     }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(35f, true)]
+    [InlineData(60f, false)]
+    public void WalkingAtARamp_ClimbsItOnlyWhenNoSteeperThanTheSlopeLimit(float degrees, bool climbs)
+    {
+        Build.Floor(Vector3.Zero, 20f, 30f);
+        AddRamp(degrees, foot: new Vector3(0f, 0f, 2f), length: 8f);
+        var cc = Build.Controller("Player", Vector3.Zero);
+        cc.Move(new Vector3(0f, -0.1f, 0f));
+
+        var highest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            var step = new Vector3(0f, 0f, 0.1f);
+            if (!cc.isGrounded) step.Y += Physics.gravity.Y * Dt;
+            cc.Move(step);
+            highest = MathF.Max(highest, cc.transform.position.Y);
+        }
+
+        // Six metres of walking, four of them up a climbable ramp at full speed. The round bottom rests on
+        // the slope a little above the point under the centre: r (1 / cos θ − 1).
+        var z = cc.transform.position.Z;
+        var angle = degrees * Mathf.Deg2Rad;
+        if (climbs)
+        {
+            Assert.InRange(z, 5.9f, 6.01f);
+            Assert.Equal((z - 2f) * MathF.Tan(angle) + cc.radius * (1f / MathF.Cos(angle) - 1f), cc.transform.position.Y, 2);
+            Assert.True(cc.isGrounded);
+        }
+        else Assert.True(highest < cc.stepOffset + 0.05f, $"climbed to {highest} m");
+    }
+
+    // A long slab whose top face rises from the floor at foot along +Z at the given angle.
+    private static void AddRamp(float degrees, Vector3 foot, float length)
+    {
+        const float thickness = 0.5f;
+        var rotation = Rotations.Euler(degrees, 0f, 0f);
+        if (Vector3.Transform(Vector3.UnitZ, rotation).Y < 0f) rotation = Rotations.Euler(-degrees, 0f, 0f);
+        var along = Vector3.Transform(Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var go = new GameObject("Ramp");
+        go.transform.SetPositionAndRotation(foot + along * (length * 0.5f) - up * (thickness * 0.5f), rotation);
+        go.AddComponent<BoxCollider>().size = new Vector3(4f, thickness, length);
+    }
 }
