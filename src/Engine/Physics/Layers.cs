@@ -53,6 +53,8 @@ public static class Layers
     {
         Check(layer);
         ArgumentNullException.ThrowIfNull(name);
+        // The physics system puts the defaults back at an engine reset; make sure it is there to do so.
+        PhysicsWorld.EnsureSystem();
         names[layer] = name;
     }
 

@@ -34,11 +34,30 @@ public static partial class Physics
         }
     }
 
+    private static bool hitTriggers = true;
+    private static bool autoSync;
+
     /// <summary>Whether queries that say <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers (true).</summary>
-    public static bool queriesHitTriggers { get; set; } = true;
+    public static bool queriesHitTriggers
+    {
+        get => hitTriggers;
+        set
+        {
+            PhysicsWorld.EnsureSystem();
+            hitTriggers = value;
+        }
+    }
 
     /// <summary>When true, every query first re-reads every collider's transform (costs a pass over all of them).</summary>
-    public static bool autoSyncTransforms { get; set; }
+    public static bool autoSyncTransforms
+    {
+        get => autoSync;
+        set
+        {
+            PhysicsWorld.EnsureSystem();
+            autoSync = value;
+        }
+    }
 
     /// <summary>Metres along X and Z per broadphase cell (4 until set). Around the size of a typical query
     /// works best. Changing it re-lists every collider.</summary>
@@ -103,8 +122,8 @@ public static partial class Physics
     internal static void RestoreDefaults()
     {
         gravityValue = PhysicsWorld.DefaultGravity;
-        queriesHitTriggers = true;
-        autoSyncTransforms = false;
+        hitTriggers = true;
+        autoSync = false;
         LayerCollisionMatrix.Reset();
         Layers.RestoreDefaults();
     }
