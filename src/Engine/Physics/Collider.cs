@@ -54,6 +54,9 @@ public abstract class Collider : Component
         return true;
     }
 
+    /// <summary>Casts <paramref name="ray"/> against this collider alone.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance) => Raycast(ray.origin, ray.direction, out hitInfo, maxDistance);
+
     /// <summary>Builds the world solid from the transform and the collider's own settings.</summary>
     internal abstract WorldShape ComputeShape();
 

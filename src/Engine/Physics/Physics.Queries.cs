@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Physics;
 
@@ -24,6 +25,16 @@ public static partial class Physics
         PhysicsWorld.SyncForQuery();
         return Queries.RaycastFirst(origin, dir, maxDistance, layerMask, Queries.HitsTriggers(queryTriggerInteraction), out hitInfo);
     }
+
+    /// <summary>The first collider along <paramref name="ray"/> (a camera's ray through a screen point, say).</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(ray.origin, ray.direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>True when <paramref name="ray"/> hits any collider within <paramref name="maxDistance"/> metres.</summary>
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/>; returns how many
     /// were written (at most its length; the nearest are kept).</summary>

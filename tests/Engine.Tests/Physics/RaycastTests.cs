@@ -46,6 +46,13 @@ public class RaycastTests
         Assert.Equal(8f - MathF.Sqrt(0.75f), hit.distance, 4);
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 7f));
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, out _));
+
+        // The same through the shared ray type, and against one collider alone.
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ * 5f), out var viaRay, 100f));
+        Assert.Equal(hit.collider, viaRay.collider);
+        Assert.True(hit.collider!.Raycast(new Ray(new Vector3(0.5f, 0f, 30f), -Vector3.UnitZ), out var alone, 100f));
+        Assert.Equal(21f, alone.distance, 3);
+        Assert.False(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), 7f));
     }
 
     [Theory]
