@@ -1,0 +1,20 @@
+using WorldPositionDomain;
+
+namespace Code.Application.EnemyPresenters;
+
+/// <summary>An enemy body's animations.</summary>
+public interface EnemyAnimator
+{
+    void PlayDeathAnimation();
+
+    void PlayTakeDamageAnimation();
+
+    /// <summary>Walks; <paramref name="direction"/> is the unnormalised offset towards the player.</summary>
+    void PlayMoveAnimation(WorldPosition direction);
+
+    void PlayIdleAnimation();
+
+    void PlayAttackAnimation();
+
+    void StopAttackAnimation();
+}

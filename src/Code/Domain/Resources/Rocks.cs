@@ -1,0 +1,9 @@
+namespace Code.Domain.Resources;
+
+public class Rocks : Resource
+{
+    public Rocks(int amount)
+        : base(amount)
+    {
+    }
+}
