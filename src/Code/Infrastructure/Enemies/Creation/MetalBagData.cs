@@ -1,0 +1,5 @@
+namespace Code.Infrastructure.Enemies.Creation;
+
+public class MetalBagData : BagData
+{
+}
