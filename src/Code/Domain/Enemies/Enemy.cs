@@ -12,9 +12,30 @@ public abstract class Enemy
     // Added in double precision to the squared ranges, so a player exactly at a range counts as inside.
     private const double RangeTolerance = 0.0001d;
 
+    // Prefix of the damage source of an enemy's attacks on the player.
+    private const string DamageSourcePrefix = "mob_";
+
     public LootBag BagOfResources = new PutridZombieBag();
 
-    public string Id { get; set; } = "";
+    private string id = "";
+    private string damageSource = DamageSourcePrefix;
+
+    /// <summary>The enemy kind's identifier; selects its body and names its attacks.</summary>
+    public string Id
+    {
+        get => id;
+        set
+        {
+            id = value;
+            damageSource = DamageSourcePrefix + value;
+        }
+    }
+
+    /// <summary>
+    /// "mob_" followed by <see cref="Id"/>: the source its attacks report to the player's damage port. Made
+    /// once when the id is set, so delivering a hit builds no text.
+    /// </summary>
+    public string DamageSource => damageSource;
 
     /// <summary>Set while the game is paused; a stopped enemy neither moves nor attacks.</summary>
     public bool IsStopped { get; set; }
