@@ -1,0 +1,97 @@
+using System.Numerics;
+using Code.Application.PlayerPresenters;
+using Code.Infrastructure.ExtensionMethods;
+using Code.Infrastructure.Input;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Code.Infrastructure.Player;
+
+/// <summary>
+/// Turns and walks the character every frame: towards the nearest enemy or along the stick (as
+/// <see cref="RotatePlayer"/> decides), then along the stick through the character controller, and records
+/// where it went in the model through <see cref="MovePlayer"/>. Any deflection walks at full speed: the
+/// stick gives only the direction.
+/// </summary>
+public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
+{
+    // A direction no longer than this counts as none.
+    private const float MinDirectionLength = 0.00001f;
+
+    /// <summary>Moves the character with collisions (scene value).</summary>
+    public CharacterController characterController = null!;
+
+    /// <summary>Turning speed in degrees per second (scene value).</summary>
+    public float angularSpeed;
+
+    public MovePlayer movePlayerPresenter = null!;
+
+    public RotatePlayer rotatePlayerPresenter = null!;
+
+    public TouchInput input = null!;
+
+    public Transform myTransform = null!;
+
+    /// <summary>World units per second of the next step; the model hands it over after every move.</summary>
+    public float movementSpeed;
+
+    /// <summary>While false the character neither turns nor moves (a death, the pause).</summary>
+    public bool CanMove;
+
+    public void Configure(MovePlayer movementPresenter, RotatePlayer rotatePresenter, TouchInput touchInput)
+    {
+        movePlayerPresenter = movementPresenter;
+        rotatePlayerPresenter = rotatePresenter;
+        input = touchInput;
+        myTransform = transform;
+        CanMove = true;
+    }
+
+    public void NavigateWithSpeed(float speed) => movementSpeed = speed;
+
+    protected override void Update()
+    {
+        if (!CanMove)
+        {
+            return;
+        }
+
+        Rotate();
+        Move();
+    }
+
+    private void Rotate()
+    {
+        var direction = rotatePlayerPresenter.Execute().ToVector3();
+        if (direction == Vector3.Zero)
+        {
+            return;
+        }
+
+        var flat = FlatDirection(direction.X, direction.Z);
+        var target = Rotations.LookRotation(flat, Vector3.UnitY);
+        myTransform.rotation = Rotations.RotateTowards(myTransform.rotation, target, angularSpeed * Time.deltaTime);
+    }
+
+    private void Move()
+    {
+        var amount = input.MovementAmount;
+        var step = FlatDirection(amount.X, amount.Y) * movementSpeed * Time.deltaTime;
+
+        // No build-up of speed: off the ground the character drops at |g| units per second.
+        if (!characterController.isGrounded)
+        {
+            step.Y += Physics.gravity.Y * Time.deltaTime;
+        }
+
+        characterController.Move(step);
+        movePlayerPresenter.Execute(myTransform.position.ToWorldPosition(), myTransform.forward.ToWorldPosition());
+    }
+
+    private static Vector3 FlatDirection(float x, float z)
+    {
+        var flat = new Vector3(x, 0f, z);
+        var length = flat.Length();
+        return length > MinDirectionLength ? flat / length : Vector3.Zero;
+    }
+}
