@@ -9,7 +9,10 @@ public interface EnemyAnimator
 
     void PlayTakeDamageAnimation();
 
-    /// <summary>Walks; <paramref name="direction"/> is the unnormalised offset towards the player.</summary>
+    /// <summary>
+    /// Walks; <paramref name="direction"/> is the unnormalised offset towards the player. The caller refills
+    /// the same instance every frame: read it during the call, copy it to keep it.
+    /// </summary>
     void PlayMoveAnimation(WorldPosition direction);
 
     void PlayIdleAnimation();

@@ -1,4 +1,5 @@
 using Code.Domain.Enemies;
+using WorldPositionDomain;
 
 namespace Code.Application.EnemyPresenters;
 
@@ -8,6 +9,9 @@ public class MoveEnemy
     private readonly Enemy enemy;
     private readonly EnemyNavigator navigator;
     private readonly EnemyAnimator animator;
+
+    // Filled in place every frame so that a chasing crowd allocates nothing.
+    private readonly WorldPosition direction = new(0f, 0f, 0f);
 
     public MoveEnemy(Enemy enemy, EnemyNavigator navigator, EnemyAnimator animator)
     {
@@ -22,11 +26,22 @@ public class MoveEnemy
         if (enemy.CanMove())
         {
             navigator.SetDestination(enemy.PlayerPosition, enemy.Position);
-            animator.PlayMoveAnimation(enemy.PlayerPosition - enemy.Position);
+            animator.PlayMoveAnimation(DirectionToPlayer());
             return;
         }
 
         navigator.SetDestination(enemy.Position, enemy.Position);
         animator.PlayIdleAnimation();
+    }
+
+    // The unnormalised offset from the enemy to the player, in the same single-precision steps as a subtraction.
+    private WorldPosition DirectionToPlayer()
+    {
+        var player = enemy.PlayerPosition;
+        var position = enemy.Position;
+        direction.X = player.X - position.X;
+        direction.Y = player.Y - position.Y;
+        direction.Z = player.Z - position.Z;
+        return direction;
     }
 }
