@@ -2,7 +2,8 @@ namespace Code.Domain.Enemies.Spawn;
 
 /// <summary>
 /// Where the spawner model writes its errors. The model cannot see the engine log, so the engine layer plugs
-/// its error writer in here when it configures the rooms; until then errors go nowhere.
+/// its error writer in here (<c>SpawnerLog.ErrorSink = Log.Error</c>) before it configures the rooms; until
+/// then errors go nowhere.
 /// </summary>
 public static class SpawnerLog
 {
