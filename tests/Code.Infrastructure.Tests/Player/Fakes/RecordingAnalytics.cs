@@ -1,0 +1,11 @@
+using Code.Application.Analytics;
+using Code.Domain.FlexEvents;
+
+namespace Code.Infrastructure.Tests.Player.Fakes;
+
+internal sealed class RecordingAnalytics : IAnalyticsProvider
+{
+    public List<FlexEvent> Events { get; } = new();
+
+    public void LogEvent(FlexEvent flexEvent) => Events.Add(flexEvent);
+}
