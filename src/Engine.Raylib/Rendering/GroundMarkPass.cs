@@ -46,22 +46,13 @@ internal sealed class GroundMarkPass : IDisposable
                 (float)decal.shape, decal.seed, c.r, c.g, c.b, c.a);
         }
         if (count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactors(GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd);
-        Rlgl.SetBlendMode(BlendMode.Custom);
-        Rlgl.EnableShader(program.Id);
+        BlendedOverlay.Begin(program.Id);
         program.SetMatrix(program.Location("uViewProj"), view.ViewProjection);
         program.Set(program.Location("uCameraPos"), view.CameraPosition);
         program.Set(program.Location("uFog"), view.Fog);
         program.Set(program.Location("uFogColor"), view.FogColor);
         if (quads.Draw(count)) DrawCalls++;
-        Rlgl.DisableShader();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        BlendedOverlay.End();
     }
 
     public void Dispose()

@@ -36,13 +36,7 @@ internal sealed class ParticlePass : IDisposable
                 at += 12;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactors(GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd);
-        Rlgl.SetBlendMode(BlendMode.Custom);
-        Rlgl.EnableShader(program.Id);
+        BlendedOverlay.Begin(program.Id);
         program.SetMatrix(program.Location("uViewProj"), view.ViewProjection);
         program.Set(program.Location("uCameraRight"), view.Right);
         program.Set(program.Location("uCameraUp"), view.Up);
@@ -50,10 +44,7 @@ internal sealed class ParticlePass : IDisposable
         program.Set(program.Location("uFog"), view.Fog);
         program.Set(program.Location("uFogColor"), view.FogColor);
         if (quads.Draw(total)) DrawCalls++;
-        Rlgl.DisableShader();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        BlendedOverlay.End();
     }
 
     public void Dispose()
