@@ -1,0 +1,201 @@
+using System.Numerics;
+using Code.Application.Analytics;
+using Code.Domain;
+using Code.Domain.SaveLoad;
+using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.Input;
+using Code.Infrastructure.Player;
+using Code.Infrastructure.Tests.Player.Fakes;
+using Code.Infrastructure.Tests.Weapons;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Code.Infrastructure.Tests.Player;
+
+public sealed class PlayerInstallerTests : IDisposable
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    private readonly RecordingAnalytics analytics = new();
+    private readonly GameContext context = new();
+
+    public PlayerInstallerTests()
+    {
+        EngineLoop.Reset();
+        Screen.SetSize(1920, 1080);
+        ProjectileRig.SetProjectileLayers();
+        ServiceLocator.Instance.Clear();
+        ServiceLocator.Instance.RegisterService(context);
+        ServiceLocator.Instance.RegisterService<IAnalyticsProvider>(analytics);
+    }
+
+    public void Dispose()
+    {
+        ServiceLocator.Instance.Clear();
+        Screen.ResetToDefault();
+    }
+
+    [Fact]
+    public void Install_MakesTheTunedPlayerAndHandsEveryPartItsAction()
+    {
+        var stage = PlayerStage.Load();
+
+        var player = stage.Installer.PlayerDomainInstance;
+        Assert.NotNull(player);
+        Assert.Equal(25, player.MaximumEnergy);
+        Assert.Equal(4f, player.CurrentSpeed);
+        Assert.Equal(5.5f, player.BeastSpeed);
+        Assert.Equal(7.5f, player.BeastTimeInSeconds);
+        var navigation = stage.Part<PlayerNavigatorAndRotator>();
+        Assert.True(navigation.CanMove);
+        Assert.NotNull(navigation.movePlayerPresenter);
+        Assert.NotNull(navigation.rotatePlayerPresenter);
+        Assert.Same(stage.Hud.Input, navigation.input);
+        Assert.Same(navigation.transform, navigation.myTransform);
+        Assert.NotNull(stage.Part<PlayerHealing>().presenter);
+        Assert.NotNull(stage.Part<PlayerTakeDamage>().presenter);
+        Assert.NotNull(stage.Part<PlayerWeaponShooter>().presenter);
+        Assert.NotNull(stage.Part<PlayerRadar>().presenter);
+        Assert.NotNull(stage.Part<PlayerTransformation>().attackAsBeastPresenter);
+        Assert.NotNull(stage.Part<PlayerTransformation>().transformationTimePresenter);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void TheWiredPlayer_WalksWithTheStick_AndShootsTheEnemyInFrontOfIt()
+    {
+        var stage = PlayerStage.Load();
+        var enemy = ProjectileRig.Target(new Vector3(0f, 1f, 6f));
+        InputSystem_Drag(new Vector2(-100f, 0f));
+
+        Frames(60);
+
+        var player = stage.Installer.PlayerDomainInstance;
+        Assert.True(stage.Body.transform.position.X < -3f);
+        Assert.Equal(stage.Body.transform.position.X, player.Position.X);
+        Assert.NotEmpty(enemy.Hits);
+        Assert.All(enemy.Hits, hit => Assert.Equal((3, "Projectile"), hit));
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void ALethalHit_RespawnsTheCharacterAtTheNearestPoint_AndReportsTheDeath()
+    {
+        var stage = PlayerStage.Load();
+        stage.Body.transform.position = new Vector3(12f, 0f, 0f);
+        Frames(2);
+
+        stage.Part<PlayerTakeDamage>().TakeDamage(60, "mob_skeleton");
+        Frames(1);
+
+        var player = stage.Installer.PlayerDomainInstance;
+        Assert.Equal(new Vector3(20f, 0f, 0f), stage.Body.transform.position with { Y = 0f });
+        Assert.Equal(50, player.HealthSystem.CurrentHealth);
+        Assert.Equal(60, context.RoomContext.DamageTaken);
+        var died = Assert.Single(analytics.Events);
+        Assert.Equal("player_died", died.EventName);
+        Assert.Equal(100f, stage.HealthBar.value);
+    }
+
+    [Fact]
+    public void TheTwentyFifthKill_TurnsTheCharacterIntoTheBeast_ForSevenAndAHalfSeconds()
+    {
+        var stage = PlayerStage.Load();
+        var player = stage.Installer.PlayerDomainInstance;
+        var controller = stage.Part<CharacterController>();
+        var energy = new Code.Application.PlayerPresenters.IncreasePlayerEnergy(
+            player, stage.Part<PlayerTransformation>(), stage.Part<TransformationVfx>(), stage.Part<PlayerAnimation>());
+        Frames(1);
+
+        for (var kill = 0; kill < 10; kill++)
+        {
+            energy.Execute();
+        }
+
+        Assert.Equal(0.4f, stage.EnergyFill.fillAmount, 5);
+        for (var kill = 10; kill < 25; kill++)
+        {
+            energy.Execute();
+        }
+
+        Assert.IsType<Beast>(player.CurrentState);
+        Assert.False(stage.HumanModel.activeSelf);
+        Assert.True(stage.BeastModel.activeSelf);
+        Assert.Equal(0.8f, controller.radius);
+        Assert.Equal(1f, stage.EnergyFill.fillAmount);
+
+        Frames(440);
+        Assert.IsType<Beast>(player.CurrentState);
+        Frames(11);
+
+        Assert.IsType<Human>(player.CurrentState);
+        Assert.True(stage.HumanModel.activeSelf);
+        Assert.False(stage.BeastModel.activeSelf);
+        Assert.Equal(0.5f, controller.radius);
+        Assert.Equal(0f, stage.EnergyFill.fillAmount);
+        Assert.Equal(Vector3.One, stage.EnergyFill.transform.localScale);
+    }
+
+    [Fact]
+    public void AnEnemyTouchingTheCharacter_IsKilledInBeastFormOnly()
+    {
+        var stage = PlayerStage.Load();
+        var player = stage.Installer.PlayerDomainInstance;
+        var enemy = ProjectileRig.Target(new Vector3(0f, 1f, 5f));
+        enemy.GetComponent<SphereCollider>()!.isTrigger = true;
+        Frames(1);
+
+        enemy.transform.position = new Vector3(0f, 1f, 0.6f);
+        Frames(2);
+        Assert.Empty(enemy.Kills);
+
+        enemy.transform.position = new Vector3(0f, 1f, 5f);
+        Frames(2);
+        player.CurrentEnergy = player.MaximumEnergy;
+        player.ChangeToBeastMode();
+        enemy.transform.position = new Vector3(0f, 1f, 0.6f);
+        Frames(2);
+
+        Assert.Equal(new[] { "Beast" }, enemy.Kills);
+    }
+
+    [Fact]
+    public void AMissingPart_IsReportedByName()
+    {
+        var errors = new List<string>();
+        void OnMessage(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        Log.MessageLogged += OnMessage;
+        try
+        {
+            PlayerStage.Load(leaveOut: nameof(PlayerRadar));
+        }
+        finally
+        {
+            Log.MessageLogged -= OnMessage;
+        }
+
+        Assert.Contains(errors, e => e.Contains("[PlayerInstaller] The scene has no PlayerRadar.", StringComparison.Ordinal));
+    }
+
+    private static void InputSystem_Drag(Vector2 offset)
+    {
+        Engine.Input.InputSystem.InjectFingerDown(0, new Vector2(500f, 500f));
+        Engine.Input.InputSystem.InjectFingerMove(0, new Vector2(500f, 500f) + offset);
+    }
+
+    private static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            EngineLoop.Step(FrameSeconds);
+        }
+    }
+}

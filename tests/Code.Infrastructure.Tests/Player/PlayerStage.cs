@@ -1,0 +1,179 @@
+using System.Numerics;
+using Code.Infrastructure.Cameras;
+using Code.Infrastructure.Installers;
+using Code.Infrastructure.Player;
+using Code.Infrastructure.Tests.Input;
+using Code.Infrastructure.Tests.Weapons;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Code.Infrastructure.Tests.Player;
+
+/// <summary>
+/// A stage with a whole player as a scene would assemble it: the root and the player installer, the
+/// character with its components, its two models and a pistol, the HUD, the vignette and two respawn points.
+/// </summary>
+internal sealed class PlayerStage
+{
+    public PlayerInstaller Installer { get; private set; } = null!;
+
+    public GameObject Body { get; private set; } = null!;
+
+    public GameObject HumanModel { get; private set; } = null!;
+
+    public GameObject BeastModel { get; private set; } = null!;
+
+    public JoystickRig Hud { get; private set; } = null!;
+
+    public Slider HealthBar { get; private set; } = null!;
+
+    public Image EnergyFill { get; private set; } = null!;
+
+    public Vignette Vignette { get; private set; } = null!;
+
+    public T Part<T>() where T : class => Body.GetComponentInChildren<T>(true)!;
+
+    /// <summary>Loads the stage; <paramref name="leaveOut"/> names a component type the character goes without.</summary>
+    public static PlayerStage Load(string? leaveOut = null)
+    {
+        var stage = new PlayerStage();
+        SceneManager.LoadScene("Stage", _ => stage.Create(leaveOut));
+        return stage;
+    }
+
+    private void Create(string? leaveOut)
+    {
+        var root = new GameObject("Stage");
+        root.AddComponent<GameSceneInstaller>();
+        var installerObject = new GameObject("Player Installer");
+        installerObject.transform.SetParent(root.transform);
+        Installer = installerObject.AddComponent<PlayerInstaller>();
+
+        var floor = new GameObject("Floor") { layer = Layers.Ground };
+        floor.transform.position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().size = new Vector3(80f, 1f, 80f);
+        CreateHud();
+        Vignette = new GameObject("Post").AddComponent<Volume>().profile.Add<Vignette>();
+        CreateBody(leaveOut);
+        var points = new GameObject("Respawn Points").AddComponent<PlayerRespawnPoints>();
+        points.positions = new[] { Point(new Vector3(-20f, 0f, 0f)), Point(new Vector3(20f, 0f, 0f)) };
+    }
+
+    private void CreateHud()
+    {
+        Hud = JoystickRig.Create(new Vector2(200f, 200f), canvas =>
+        {
+            HealthBar = ControlFactory.CreateBar("Health", canvas.transform, Color.Red);
+            new GameObject("Health Bar").AddComponent<PlayerHealthDisplayer>().healthSlider = HealthBar;
+            var gauge = UiFactory.CreateImage("Energy", canvas.transform, Color.Gray);
+            EnergyFill = UiFactory.CreateImage("Energy Fill", gauge.transform, Color.Yellow);
+            EnergyFill.type = ImageType.Filled;
+        });
+    }
+
+    private void CreateBody(string? leaveOut)
+    {
+        Body = new GameObject("Player") { layer = Layers.Player };
+        var controller = Body.AddComponent<CharacterController>();
+        controller.center = new Vector3(0f, 1f, 0f);
+        var navigation = Body.AddComponent<PlayerNavigatorAndRotator>();
+        navigation.characterController = controller;
+        navigation.angularSpeed = 720f;
+        navigation.movementSpeed = 4f;
+        if (leaveOut != nameof(PlayerRadar))
+        {
+            var radar = Body.AddComponent<PlayerRadar>();
+            radar.playerCollider = controller;
+            radar.radarRadius = 10f;
+            radar.enemyLayer = LayerMask.Bit(Layers.Enemy);
+            radar.visibilityLayer = LayerMask.Bit(Layers.Environment);
+        }
+
+        Body.AddComponent<PlayerWeaponShooter>();
+        Body.AddComponent<PlayerHealing>();
+        Body.AddComponent<PlayerTakeDamage>();
+        Body.AddComponent<PlayerRespawnPositioner>();
+        Body.AddComponent<PlayerSfx>();
+        Body.AddComponent<PlayerHealthEffects>().healthEffectsData = new PlayerHealthEffectsData
+        {
+            healingFxTemplate = Particles("Test Healing"),
+            vignetteDamageColor = Color.Red,
+        };
+        CreateModels(controller);
+    }
+
+    private void CreateModels(CharacterController controller)
+    {
+        HumanModel = Child(Body, "Human");
+        BeastModel = Child(Body, "Beast");
+        var animation = Body.AddComponent<PlayerAnimation>();
+        animation.humanAnimator = Animator(HumanModel, TestControllers.Human());
+        animation.beastAnimator = Animator(BeastModel, TestControllers.Beast());
+        BeastModel.SetActive(false);
+
+        var transformation = Body.AddComponent<PlayerTransformation>();
+        transformation.enemyLayer = LayerMask.Bit(Layers.Enemy);
+        transformation.playerCollider = controller;
+        transformation.colliderRadiusInBeastForm = 0.8f;
+        transformation.humanModel = HumanModel;
+        transformation.beastModel = BeastModel;
+
+        var vfx = Body.AddComponent<TransformationVfx>();
+        vfx.transformationTrailTemplate = Particles("Test Trail");
+        vfx.potentiationParticlesTemplate = Particles("Test Potentiation");
+        vfx.potentiationFill = EnergyFill;
+        vfx.potentiationFillBackground = EnergyFill.transform.parent!.gameObject.GetComponent<Image>()!;
+        vfx.scaleInDuration = 0.3f;
+        vfx.potentiationParticles = Child(Body, "Aura").AddComponent<ParticleSystem>();
+        vfx.potentiationParticles.main.playOnAwake = false;
+        CreatePistol();
+    }
+
+    private void CreatePistol()
+    {
+        var pistol = Child(HumanModel, "Pistol");
+        var muzzle = Child(pistol, "Muzzle").transform;
+        muzzle.localPosition = new Vector3(0f, 1.2f, 0.5f);
+        var factory = pistol.AddComponent<ProjectileFactory>();
+        factory.projectileTemplate = ProjectileRig.Template<Code.Infrastructure.Weapons.LinearProjectile>("Test Bullet");
+        factory.weaponFirePoint = muzzle;
+        var effect = pistol.AddComponent<WeaponVfx>();
+        effect.targetScale = new Vector3(1.2f);
+        effect.scaleDuration = 0.05f;
+        effect.muzzleFlash = Particles("Test Muzzle Flash");
+        effect.muzzleTransform = muzzle;
+        pistol.AddComponent<WeaponSoundEffects>().shotSfx = Engine.Audio.SoundId.Gun_Pistol_Shot;
+    }
+
+    private static Animator Animator(GameObject model, AnimatorController controller)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
+    }
+
+    private static Template Particles(string name) =>
+        Templates.Register(name, () =>
+        {
+            var go = new GameObject(name);
+            go.AddComponent<ParticleSystem>().main.playOnAwake = false;
+            return go;
+        });
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name) { layer = parent.layer };
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    private static Transform Point(Vector3 position)
+    {
+        var point = new GameObject("Respawn Point").transform;
+        point.position = position;
+        return point;
+    }
+}
