@@ -1,0 +1,22 @@
+using Code.Application.EnemyPresenters;
+using Engine.Audio;
+using Engine.Core;
+
+namespace Code.Infrastructure.Enemies;
+
+/// <summary>The enemy's death sound, the same wherever it dies.</summary>
+public class EnemySfx : Behaviour, IEnemySFX
+{
+    private const float DeathVolume = 0.5f;
+    private const float MinPitch = 0.85f;
+    private const float MaxPitch = 1.15f;
+
+    public AudioCue deathSFX = null!;
+
+    public void PlayDeathSFX() => deathSFX.Play();
+
+    protected override void Awake()
+    {
+        deathSFX = new AudioCue(SoundId.Enemy_Defeated, DeathVolume, MinPitch, MaxPitch) { randomClip = true };
+    }
+}

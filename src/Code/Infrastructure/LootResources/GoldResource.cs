@@ -1,0 +1,11 @@
+namespace Code.Infrastructure.LootResources;
+
+/// <summary>A pickup of gold.</summary>
+public class GoldResource : Resource
+{
+    public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
+    {
+        playerResourcesBag.AddGold(amountOfResource);
+        Destroy(gameObject);
+    }
+}

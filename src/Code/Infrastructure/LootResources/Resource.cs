@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Code.Infrastructure.LootResources;
+
+/// <summary>
+/// A pickup lying about: it springs from the dead body to its landing point (not collectable meanwhile),
+/// spins, is claimed by the character's detector, hops and flies to the character, and adds its worth to
+/// the bag when its trigger volume touches the character. Each kind says which resource it adds.
+/// </summary>
+public abstract class Resource : Behaviour
+{
+    public ResourceEffects resourceEffects = null!;
+
+    /// <summary>Layers of the character's collider (scene value).</summary>
+    public LayerMask playerLayer;
+
+    /// <summary>False until the spawn motion ends, and again once collected.</summary>
+    public bool canBeHarvested;
+
+    /// <summary>What the pickup adds to the bag.</summary>
+    public int amountOfResource;
+
+    /// <summary>Set once the character's detector has claimed the pickup.</summary>
+    public bool IsHarvested { get; set; }
+
+    /// <summary>Adds <see cref="amountOfResource"/> to the bag and removes the pickup.</summary>
+    public abstract void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag);
+
+    /// <summary>Sets the worth and starts the spring to <paramref name="spawnPosition"/>.</summary>
+    public void Spawn(int amount, Vector3 spawnPosition)
+    {
+        amountOfResource = amount;
+        resourceEffects.DoSpawnEffect(spawnPosition, this);
+    }
+
+    public void EnableHarvesting() => canBeHarvested = true;
+
+    public void DisableHarvesting() => canBeHarvested = false;
+
+    /// <summary>Claimed by the detector: starts the hop towards <paramref name="player"/>, once, and only once it may be collected.</summary>
+    public void Harvest(Transform player)
+    {
+        if (IsHarvested || !canBeHarvested)
+        {
+            return;
+        }
+
+        IsHarvested = true;
+        resourceEffects.DoHarvestEffect(player);
+    }
+
+    protected override void Awake()
+    {
+        resourceEffects ??= GetComponent<ResourceEffects>()!;
+    }
+
+    protected override void OnTriggerEnter(Collider other) => TryAddToBag(other);
+
+    protected override void OnTriggerStay(Collider other) => TryAddToBag(other);
+
+    private void TryAddToBag(Collider other)
+    {
+        if (!canBeHarvested || !playerLayer.Contains(other.gameObject))
+        {
+            return;
+        }
+
+        // Another collider of the player's layers without the bag (a touch volume) does not collect.
+        var bag = other.GetComponent<PlayerResourcesBag>();
+        if (bag is null)
+        {
+            return;
+        }
+
+        canBeHarvested = false;
+        AddResourceToPlayerBag(bag);
+    }
+}
