@@ -5,7 +5,9 @@ using Code.Domain;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Input;
+using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.UI;
 using Engine.Core;
 using PlayerModel = Code.Domain.Player;
 
@@ -43,7 +45,7 @@ public class PlayerInstaller : Installer
         InstallWeapon(player, animation);
         Require<PlayerRadar>().presenter = new DetectEnemiesForPlayer(player);
         InstallTransformation(player, animation);
-        InstallBagDoorsAndTraderPosts(player);
+        InstallBagDoorsAndTraderPosts(player, context);
     }
 
     private static void InstallNavigation(PlayerModel player, PlayerAnimation animation)
@@ -91,11 +93,21 @@ public class PlayerInstaller : Installer
     }
 
     /// <summary>
-    /// The place for what spends from the player's bag: the bag component with its model and action, the
-    /// zone doors (with <see cref="timePerDeposit"/>) and the trader post. Stages have none of them yet.
+    /// The player's bag: a new model, and the bag component with the action that fills it and shows it on
+    /// the resource bar. A scene without the bag component (a bare test stage) has nothing to wire here.
+    /// Next come what spends from the bag: the zone doors (with <see cref="timePerDeposit"/>) and the
+    /// trader post, which stages do not have yet.
     /// </summary>
-    private void InstallBagDoorsAndTraderPosts(PlayerModel player)
+    private void InstallBagDoorsAndTraderPosts(PlayerModel player, GameContext context)
     {
+        var bagComponent = EngineObject.FindObjectOfType<PlayerResourcesBag>(true);
+        if (bagComponent is null)
+        {
+            return;
+        }
+
+        var bag = new PlayerBag();
+        bagComponent.Configure(new AddResourcesToPlayerBag(bag, Require<ResourcesMenu>(), context), bag);
     }
 
     private static T Require<T>() where T : Component =>
