@@ -1,13 +1,14 @@
 using System.Numerics;
 using Code.Application.Analytics;
+using Code.Application.PlayerPresenters;
 using Code.Domain;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
-using Code.Infrastructure.Input;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Player.Fakes;
 using Code.Infrastructure.Tests.Weapons;
 using Engine.Core;
+using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -67,7 +68,7 @@ public sealed class PlayerInstallerTests : IDisposable
     {
         var stage = PlayerStage.Load();
         var enemy = ProjectileRig.Target(new Vector3(0f, 1f, 6f));
-        InputSystem_Drag(new Vector2(-100f, 0f));
+        Drag(new Vector2(-100f, 0f));
 
         Frames(60);
 
@@ -104,7 +105,7 @@ public sealed class PlayerInstallerTests : IDisposable
         var stage = PlayerStage.Load();
         var player = stage.Installer.PlayerDomainInstance;
         var controller = stage.Part<CharacterController>();
-        var energy = new Code.Application.PlayerPresenters.IncreasePlayerEnergy(
+        var energy = new IncreasePlayerEnergy(
             player, stage.Part<PlayerTransformation>(), stage.Part<TransformationVfx>(), stage.Part<PlayerAnimation>());
         Frames(1);
 
@@ -185,10 +186,10 @@ public sealed class PlayerInstallerTests : IDisposable
         Assert.Contains(errors, e => e.Contains("[PlayerInstaller] The scene has no PlayerRadar.", StringComparison.Ordinal));
     }
 
-    private static void InputSystem_Drag(Vector2 offset)
+    private static void Drag(Vector2 offset)
     {
-        Engine.Input.InputSystem.InjectFingerDown(0, new Vector2(500f, 500f));
-        Engine.Input.InputSystem.InjectFingerMove(0, new Vector2(500f, 500f) + offset);
+        InputSystem.InjectFingerDown(0, new Vector2(500f, 500f));
+        InputSystem.InjectFingerMove(0, new Vector2(500f, 500f) + offset);
     }
 
     private static void Frames(int count)

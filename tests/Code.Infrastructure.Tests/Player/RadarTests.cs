@@ -4,7 +4,6 @@ using Code.Infrastructure.ExtensionMethods;
 using Code.Infrastructure.Player;
 using Engine.Core;
 using Engine.Physics;
-using WorldPositionDomain;
 using PlayerModel = Code.Domain.Player;
 
 namespace Code.Infrastructure.Tests.Player;
