@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Platform;
 using Game.CommandLine;
 using Game.Scenes;
+using Game.Templates;
 
 namespace Game.Runtime;
 
@@ -30,6 +31,7 @@ public static class GameStartup
         Rng.InitState(seed);
         AudioManager.masterMute = options.Mute;
         Resources.Root = ResourcesFolder;
+        GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
         var mode = options.Headless ? "headless" : "windowed";
         Log.Info($"Bleakmoor {AppPlatform.ApplicationVersion} starting {mode}: scene {options.Scene}, seed {seed}, data folder {data}");

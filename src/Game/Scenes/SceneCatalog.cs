@@ -19,6 +19,7 @@ public static class SceneCatalog
         ShowcaseScene.Entry,
         PhysicsSample.Entry,
         NavigationSample.Entry,
+        TrainingScene.Entry,
     ];
 
     /// <summary>The entry of that exact (case-sensitive) name, or null.</summary>

@@ -1,0 +1,28 @@
+using Code.Application;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.Training;
+
+/// <summary>
+/// The floor of the pit below the ledge: a trigger volume that kills whatever body falls into it through its
+/// damage port (the player respawns), with the environment's damage source. A stand-in until the real kill
+/// zone arrives with the enemies; only character controllers count, so a character's other colliders
+/// (its claw ball) do not kill it twice.
+/// </summary>
+public sealed class TrainingKillZone : Behaviour
+{
+    public const string KillSource = "bug_fall_from_environment";
+
+    /// <summary>Kills made so far.</summary>
+    public int kills { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other is not CharacterController) return;
+        var target = other.GetComponent<Damageable>();
+        if (target is null) return;
+        kills++;
+        target.Kill(KillSource);
+    }
+}

@@ -1,0 +1,66 @@
+using Code.Infrastructure.Analytics;
+using Code.Infrastructure.Installers;
+using Engine.Core;
+using Engine.Platform;
+using Game.Scenes;
+using Game.Templates;
+using Game.Training;
+
+namespace Game.Tests.Training;
+
+/// <summary>The training scene loaded headless for a test, with handles on what the tests look at.</summary>
+internal sealed class TrainingWorld
+{
+    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-training-tests");
+
+    private readonly List<string> warnings = new();
+
+    private TrainingWorld()
+    {
+        rig = Assert.Single(EngineObject.FindObjectsOfType<PlayerRig>());
+        dummies = EngineObject.FindObjectsOfType<TrainingDummy>();
+        killZone = Assert.Single(EngineObject.FindObjectsOfType<TrainingKillZone>());
+        player = Assert.Single(EngineObject.FindObjectsOfType<PlayerInstaller>()).PlayerDomainInstance;
+        Log.MessageLogged += (level, text) =>
+        {
+            if (level != LogLevel.Info) warnings.Add(text);
+        };
+    }
+
+    public PlayerRig rig { get; }
+
+    public TrainingDummy[] dummies { get; }
+
+    public TrainingKillZone killZone { get; }
+
+    public Code.Domain.Player player { get; }
+
+    /// <summary>Warnings and errors logged since the scene loaded.</summary>
+    public IReadOnlyList<string> problems => warnings;
+
+    /// <summary>Loads the scene headless, or drawn by <paramref name="backend"/>.</summary>
+    public static TrainingWorld Load(IBackend? backend = null)
+    {
+        EngineLoop.Reset();
+        if (backend is not null) EngineLoop.Backend = backend;
+        Log.ConsoleEnabled = false;
+        // Events of these runs go to a folder of their own, never to a player's data folder.
+        AppPlatform.Configure(DataFolder);
+        AnalyticsService.ConfigureShared(new AnalyticsOptions { DataFolder = DataFolder, Enabled = false });
+        GameTemplates.RegisterAll();
+        SceneManager.SetBuildList(SceneCatalog.Entries);
+        SceneManager.LoadSceneNow(TrainingScene.Name);
+        return new TrainingWorld();
+    }
+
+    /// <summary>As many energy steps as <paramref name="kills"/> dummies dying would give.</summary>
+    public void GiveKills(int kills)
+    {
+        for (var i = 0; i < kills; i++) dummies[0].presenter!.Execute();
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) EngineLoop.Step(1f / 60f);
+    }
+}
