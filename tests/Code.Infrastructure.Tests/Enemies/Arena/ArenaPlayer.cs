@@ -1,0 +1,159 @@
+using System.Numerics;
+using Code.Infrastructure.Cameras;
+using Code.Infrastructure.LootResources;
+using Code.Infrastructure.Player;
+using Code.Infrastructure.Tests.Input;
+using Code.Infrastructure.Tests.Player;
+using Code.Infrastructure.Tests.Weapons;
+using Code.Infrastructure.UI;
+using Code.Infrastructure.Weapons;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Code.Infrastructure.Tests.Enemies.Arena;
+
+/// <summary>
+/// The whole character as a stage holds it, tagged "Player" on the player layer: its one collider is the
+/// controller, which also carries the bag and the pickup detector; the HUD with the health bar, the energy
+/// gauge and the resource bar.
+/// </summary>
+internal sealed class ArenaPlayer
+{
+    public const float RadarRadius = 10f;
+
+    public GameObject Body { get; private set; } = null!;
+
+    public Slider HealthBar { get; private set; } = null!;
+
+    public ResourcesMenu ResourceBar { get; private set; } = null!;
+
+    public T Part<T>() where T : class => Body.GetComponentInChildren<T>(true)!;
+
+    public static ArenaPlayer Create(Vector3 position)
+    {
+        var player = new ArenaPlayer();
+        player.CreateHud();
+        player.CreateBody(position);
+        var points = new GameObject("Respawn Points").AddComponent<PlayerRespawnPoints>();
+        points.positions = new[] { Point(new Vector3(14f, 0f, -14f)) };
+        return player;
+    }
+
+    private void CreateHud()
+    {
+        JoystickRig.Create(new Vector2(200f, 200f), canvas =>
+        {
+            HealthBar = ControlFactory.CreateBar("Health", canvas.transform, Color.Red);
+            new GameObject("Health Bar").AddComponent<PlayerHealthDisplayer>().healthSlider = HealthBar;
+            var gauge = UiFactory.CreateImage("Energy", canvas.transform, Color.Gray);
+            var fill = UiFactory.CreateImage("Energy Fill", gauge.transform, Color.Yellow);
+            fill.type = ImageType.Filled;
+            energyFill = fill;
+            ResourceBar = ResourceBarRig.Create(canvas.transform);
+        });
+    }
+
+    private Image energyFill = null!;
+
+    private void CreateBody(Vector3 position)
+    {
+        Body = new GameObject("Player") { layer = Layers.Player, tag = "Player" };
+        Body.transform.position = position;
+        var controller = Body.AddComponent<CharacterController>();
+        controller.center = new Vector3(0f, 1f, 0f);
+        var navigation = Body.AddComponent<PlayerNavigatorAndRotator>();
+        navigation.characterController = controller;
+        navigation.angularSpeed = 720f;
+        navigation.movementSpeed = 4f;
+        var radar = Body.AddComponent<PlayerRadar>();
+        radar.playerCollider = controller;
+        radar.radarRadius = RadarRadius;
+        radar.enemyLayer = LayerMask.Bit(Layers.Enemy);
+        radar.visibilityLayer = LayerMask.Bit(Layers.Environment);
+        Body.AddComponent<PlayerWeaponShooter>();
+        Body.AddComponent<PlayerHealing>();
+        Body.AddComponent<PlayerTakeDamage>();
+        Body.AddComponent<PlayerRespawnPositioner>();
+        Body.AddComponent<PlayerSfx>();
+        Body.AddComponent<PlayerHealthEffects>().healthEffectsData = new PlayerHealthEffectsData();
+        Body.AddComponent<PlayerResourcesBag>();
+        var harvester = Body.AddComponent<PlayerResourcesHarvester>();
+        harvester.resourcesLayer = LayerMask.Bit(Layers.Pickup);
+        harvester.radarRadius = 6f;
+        CreateModels(controller);
+    }
+
+    private void CreateModels(CharacterController controller)
+    {
+        var human = Child(Body, "Human");
+        var beast = Child(Body, "Beast");
+        var animation = Body.AddComponent<PlayerAnimation>();
+        animation.humanAnimator = Animator(human, TestControllers.Human());
+        animation.beastAnimator = Animator(beast, TestControllers.Beast());
+        beast.SetActive(false);
+
+        var transformation = Body.AddComponent<PlayerTransformation>();
+        transformation.enemyLayer = LayerMask.Bit(Layers.Enemy);
+        transformation.playerCollider = controller;
+        transformation.colliderRadiusInBeastForm = 0.8f;
+        transformation.humanModel = human;
+        transformation.beastModel = beast;
+
+        var vfx = Body.AddComponent<TransformationVfx>();
+        vfx.transformationTrailTemplate = Particles("Test Trail");
+        vfx.potentiationParticlesTemplate = Particles("Test Potentiation");
+        vfx.potentiationFill = energyFill;
+        vfx.potentiationFillBackground = energyFill.transform.parent!.gameObject.GetComponent<Image>()!;
+        vfx.scaleInDuration = 0.3f;
+        vfx.potentiationParticles = Child(Body, "Aura").AddComponent<ParticleSystem>();
+        vfx.potentiationParticles.main.playOnAwake = false;
+        CreatePistol(human);
+    }
+
+    private static void CreatePistol(GameObject human)
+    {
+        var pistol = Child(human, "Pistol");
+        var muzzle = Child(pistol, "Muzzle").transform;
+        muzzle.localPosition = new Vector3(0f, 1.2f, 0.5f);
+        var factory = pistol.AddComponent<ProjectileFactory>();
+        factory.projectileTemplate = ProjectileRig.Template<LinearProjectile>("Test Bullet");
+        factory.weaponFirePoint = muzzle;
+        var effect = pistol.AddComponent<WeaponVfx>();
+        effect.scaleDuration = 0.05f;
+        effect.muzzleFlash = Particles("Test Muzzle Flash");
+        effect.muzzleTransform = muzzle;
+        pistol.AddComponent<WeaponSoundEffects>().shotSfx = Engine.Audio.SoundId.Gun_Pistol_Shot;
+    }
+
+    private static Animator Animator(GameObject model, AnimatorController controller)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
+    }
+
+    private static Template Particles(string name) =>
+        Templates.Register(name, () =>
+        {
+            var go = new GameObject(name);
+            go.AddComponent<ParticleSystem>().main.playOnAwake = false;
+            return go;
+        });
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name) { layer = parent.layer };
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    private static Transform Point(Vector3 position)
+    {
+        var point = new GameObject("Respawn Point").transform;
+        point.position = position;
+        return point;
+    }
+}
