@@ -1,6 +1,7 @@
 using Code.Infrastructure.Analytics;
 using Code.Infrastructure.Installers;
 using Engine.Core;
+using Engine.Input;
 using Engine.Platform;
 using Game.Scenes;
 using Game.Templates;
@@ -57,6 +58,15 @@ internal sealed class TrainingWorld
     public void GiveKills(int kills)
     {
         for (var i = 0; i < kills; i++) dummies[0].presenter!.Execute();
+    }
+
+    /// <summary>Presses and lets go of <paramref name="key"/>, a frame each.</summary>
+    public void Press(Key key)
+    {
+        InputSystem.InjectKeyDown(key);
+        Step(1);
+        InputSystem.InjectKeyUp(key);
+        Step(1);
     }
 
     public void Step(int frames)

@@ -51,8 +51,8 @@ public sealed class BeastPose : Behaviour
         var c = MathF.Cos(gait.phase * MathF.Tau);
         const float swing = 26f;
         // Bent knees even standing: the thighs tip forward, the shins back.
-        leftLeg.Swing(gait.LegDirection(12f + swing * s * m), Vector3.UnitZ, 28f + 45f * MathF.Max(0f, c) * m);
-        rightLeg.Swing(gait.LegDirection(12f - swing * s * m), Vector3.UnitZ, 28f + 45f * MathF.Max(0f, -c) * m);
+        leftLeg.Swing(gait.LegDirection(swing * s * m, 12f), gait.kneeFacing, 28f + 45f * MathF.Max(0f, c) * m);
+        rightLeg.Swing(gait.LegDirection(-swing * s * m, 12f), gait.kneeFacing, 28f + 45f * MathF.Max(0f, -c) * m);
         var bob = 0.06f * m * (0.5f - MathF.Abs(s));
         hips.localPosition = new Vector3(0f, BeastModel.HipHeight - 0.03f + bob, -0.05f);
     }
@@ -66,7 +66,8 @@ public sealed class BeastPose : Behaviour
         var right = striking ? Math.Clamp(phase * 2f, 0f, 1f) : 0f;
         var left = striking ? Math.Clamp(phase * 2f - 1f, 0f, 1f) : 0f;
         var roar = striking ? 0f : 1f;
-        var twist = 10f * s * m + overlay * (22f * Swipe(right) - 22f * Swipe(left));
+        // Each rake swings the trunk round with it, bringing the striking shoulder forward.
+        var twist = 10f * s * m + overlay * (22f * Swipe(left) - 22f * Swipe(right));
         var rear = overlay * roar * 18f;
         spine.localRotation = Rotations.Euler(BeastModel.Hunch + 6f * m + 2f * breath - rear, twist, 4f * s * m);
         neck.localRotation = Rotations.Euler(-rear * 0.8f, -twist * 0.6f, 0f);
@@ -89,7 +90,7 @@ public sealed class BeastPose : Behaviour
         if (striking)
         {
             var wound = at + Vector3.Transform(new Vector3(0.25f * side, 0.3f, -0.15f), toSpine);
-            var raked = at + Vector3.Transform(new Vector3(-0.45f * side, -0.4f, 0.6f), toSpine);
+            var raked = at + Vector3.Transform(new Vector3(-0.4f * side, -0.35f, 0.75f), toSpine);
             var swipe = Swipe(t);
             var reach = MathF.Min(1f, MathF.Sin(t * MathF.PI) * 1.8f);
             layer = Vector3.Lerp(hang, Vector3.Lerp(wound, raked, swipe * swipe * (3f - 2f * swipe)), reach);

@@ -42,6 +42,23 @@ public sealed class Gait
     /// <summary>Unit direction of the walk in the body's own space (+Z ahead, +X right).</summary>
     public Vector3 direction { get; private set; } = Vector3.UnitZ;
 
+    /// <summary>
+    /// Which way the knees face: along the walk when it goes ahead or sideways, against it when it goes
+    /// back (a backward walk keeps the knees forward). Held on either side of the sideways walk, so a
+    /// strafe does not flip the legs round. Standing, they turn back to the front.
+    /// </summary>
+    public Vector3 kneeFacing
+    {
+        get
+        {
+            var walking = backwards ? -direction : direction;
+            var facing = Vector3.Lerp(Vector3.UnitZ, walking, amount);
+            return facing.LengthSquared() > 1e-4f ? Vector3.Normalize(facing) : Vector3.UnitZ;
+        }
+    }
+
+    private bool backwards;
+
     public void Update(Animator animator, float deltaTime)
     {
         var pose = animator.GetLayerPose(0);
@@ -59,9 +76,12 @@ public sealed class Gait
         }
         var flat = new Vector3(x, 0f, z);
         direction = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        if (direction.Z < -0.3f) backwards = true;
+        else if (direction.Z > 0.3f) backwards = false;
     }
 
-    /// <summary>Where a leg points at <paramref name="swingDegrees"/> along the walk: down, tipped forward or back.</summary>
-    public Vector3 LegDirection(float swingDegrees) =>
-        -Vector3.UnitY + direction * MathF.Tan(swingDegrees * (MathF.PI / 180f));
+    /// <summary>Where a leg points at <paramref name="swingDegrees"/> along the walk (down, tipped forward or
+    /// back), its thigh leaning <paramref name="leanDegrees"/> the way the knees face.</summary>
+    public Vector3 LegDirection(float swingDegrees, float leanDegrees = 0f) =>
+        -Vector3.UnitY + direction * MathF.Tan(swingDegrees * (MathF.PI / 180f)) + kneeFacing * MathF.Tan(leanDegrees * (MathF.PI / 180f));
 }

@@ -32,6 +32,10 @@ public sealed class HumanPose : Behaviour
     private static readonly int UsingWeaponId = Animator.StringToHash(PlayerAnimatorControllers.IsUsingWeapon);
     private static readonly int BodyValue2Id = Animator.StringToHash(PlayerAnimatorControllers.BodyValue2);
 
+    // Degrees the muzzle points down at the hip, and climbs at the height of a shot's kick.
+    private const float HoldPitchDegrees = 18f;
+    private const float KickDegrees = 16f;
+
     // Seconds the gun stays up after the last shot, so steady fire does not flap the arm.
     private const float AimHoldSeconds = 0.7f;
 
@@ -90,8 +94,8 @@ public sealed class HumanPose : Behaviour
         var c = MathF.Cos(gait.phase * MathF.Tau);
         const float swing = 30f;
         // The leg swinging forward lifts its knee; both stay a little bent.
-        leftLeg.Swing(gait.LegDirection(swing * s * m), Vector3.UnitZ, 6f + 55f * MathF.Max(0f, c) * m);
-        rightLeg.Swing(gait.LegDirection(-swing * s * m), Vector3.UnitZ, 6f + 55f * MathF.Max(0f, -c) * m);
+        leftLeg.Swing(gait.LegDirection(swing * s * m), gait.kneeFacing, 6f + 55f * MathF.Max(0f, c) * m);
+        rightLeg.Swing(gait.LegDirection(-swing * s * m), gait.kneeFacing, 6f + 55f * MathF.Max(0f, -c) * m);
         var breath = MathF.Sin(gait.idlePhase * MathF.Tau) * (1f - m);
         hips.localPosition = new Vector3(0f, HumanModel.HipHeight - 0.02f + 0.05f * m * (0.5f - MathF.Abs(s)), 0f);
         // Lean into the walk; the shoulders counter the hips unless the gun is up.
@@ -114,7 +118,9 @@ public sealed class HumanPose : Behaviour
         var holdLeft = Vector3.Lerp(free, RifleHoldLeft, rifle);
         var left = Vector3.Lerp(holdLeft, leftHandTarget.localPosition, aim) + recoil * 0.6f;
         leftArm.Reach(left, new Vector3(-1f, -1f, -0.6f), ArmZHint);
-        // The muzzle climbs with the kick.
-        weaponHolder.localRotation = Rotations.Euler(90f - 16f * kick, 0f, 0f);
+        // The gun points where the body faces (the body turns to the target), low at the hip and level
+        // when raised; the muzzle climbs with the kick.
+        var pitch = Mathf.Lerp(HoldPitchDegrees, 0f, aim) - KickDegrees * kick;
+        weaponHolder.rotation = transform.rotation * Rotations.Euler(pitch, 0f, 0f);
     }
 }
