@@ -18,6 +18,8 @@ namespace Game.Scenes;
 /// The training yard (<c>--scene Training</c>): the player's rig wired by the player installer under a
 /// scene root, as a stage does; dummies walking to and fro for the radar, the aim, the shots and the
 /// beast's claws; a ledge over a pit that kills; two respawn points; and E to fill the energy gauge.
+/// The scene runs as it is, with no scripted input: the window test that pictures the joystick while
+/// dragging and the bar after a hit plays it in-process, injecting the finger and the hit itself.
 /// </summary>
 public static class TrainingScene
 {

@@ -4,6 +4,8 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Art;
+using Game.Art.Effects;
+using Game.Templates;
 
 namespace Game.Training;
 
@@ -63,6 +65,9 @@ public static class TrainingDummyModel
         Target(pivot, 0.055f, TargetMaterial, 0.324f);
         var shadow = go.AddComponent<BlobShadow>();
         shadow.radius = 0.5f;
+        var ground = go.AddComponent<ShadowOnGround>();
+        ground.shadow = shadow;
+        ground.groundLayers = GameLayers.FloorMask;
         var dummy = go.AddComponent<TrainingDummy>();
         dummy.body = body;
         dummy.pivot = pivot;

@@ -35,9 +35,13 @@ public static class TrainingYard
     public static readonly Vector3 BlockCentre = new(-1.5f, 0.9f, 4.2f);
     public static readonly Vector3 BlockSize = new(2.6f, 1.8f, 1.2f);
 
+    // One unit cube for every box of the yard, so the renderer draws them together.
+    private static readonly Mesh Box = MeshFactory.Cube();
+
     private static readonly Material PeatMaterial = ModelKit.Lit(Palette.Peat, "Peat");
     private static readonly Material StoneMaterial = ModelKit.Lit(Palette.Stone, "Stone");
     private static readonly Material StoneTopMaterial = ModelKit.Lit(Palette.StoneTop, "Stone Top");
+    private static readonly Material WoodMaterial = ModelKit.Lit(Palette.Wood, "Ramp Planks");
     private static readonly Material PitMaterial = ModelKit.Lit(Color.FromHex("#11151C"), "Pit Dark");
 
     public static void Build()
@@ -67,7 +71,22 @@ public static class TrainingYard
         var centre = new Vector3((PitWest + HalfWidth) * 0.5f, TerraceHeight - height * 0.5f, (PitNorth + North) * 0.5f);
         var size = new Vector3(HalfWidth - PitWest, height, North - PitNorth);
         Solid("Terrace", centre, size, StoneMaterial, Layers.Environment);
-        Cap("Terrace Top", centre with { Y = TerraceHeight }, new Vector2(size.X, size.Z));
+        // Peat on top like the yard's, framed by a stone kerb, so the terrace reads as ground raised up.
+        var top = new Vector3(centre.X, TerraceHeight + 0.01f, centre.Z);
+        var from = new Vector2(top.X - size.X * 0.5f, top.Z - size.Z * 0.5f);
+        ModelKit.Part("Terrace Tiles", new GameObject("Terrace Top").transform, TilePlane(new Vector2(size.X, size.Z), from), PeatMaterial, top);
+        Kerb(top, new Vector2(size.X, size.Z));
+    }
+
+    // Four low stone strips round the edge of a raised top.
+    private static void Kerb(Vector3 top, Vector2 size)
+    {
+        const float width = 0.3f;
+        const float height = 0.08f;
+        var y = top.Y + height * 0.5f;
+        Solid("Kerb South", new Vector3(top.X, y, top.Z - (size.Y - width) * 0.5f), new Vector3(size.X, height, width), StoneTopMaterial, -1);
+        Solid("Kerb North", new Vector3(top.X, y, top.Z + (size.Y - width) * 0.5f), new Vector3(size.X, height, width), StoneTopMaterial, -1);
+        Solid("Kerb East", new Vector3(top.X + (size.X - width) * 0.5f, y, top.Z), new Vector3(width, height, size.Y), StoneTopMaterial, -1);
     }
 
     // Up from the yard's floor at the terrace's west side to its top.
@@ -81,7 +100,7 @@ public static class TrainingYard
         var normal = Vector3.Transform(Vector3.UnitY, turn);
         var middle = new Vector3(PitWest - run * 0.5f, TerraceHeight * 0.5f, 9f) - normal * (thickness * 0.5f);
         var length = MathF.Sqrt(run * run + TerraceHeight * TerraceHeight);
-        var ramp = Solid("Ramp", middle, new Vector3(length, thickness, width), StoneTopMaterial, Layers.Environment);
+        var ramp = Solid("Ramp", middle, new Vector3(length, thickness, width), WoodMaterial, Layers.Environment);
         ramp.transform.rotation = turn;
     }
 
@@ -135,7 +154,7 @@ public static class TrainingYard
         {
             go.transform.localScale = size;
             var renderer = go.AddComponent<MeshRenderer>();
-            renderer.mesh = MeshFactory.Cube();
+            renderer.mesh = Box;
             renderer.sharedMaterial = material;
             if (layer >= 0) go.AddComponent<BoxCollider>();
             return go;
