@@ -36,6 +36,7 @@ public static class TrainingScene
 
     public static void Build(Scene scene)
     {
+        GameTemplates.EnsureRegistered();
         GameLayers.ApplyCollisionRules();
         EnsureServices();
         var moon = new GameObject("Moonlight");

@@ -1,3 +1,5 @@
+using TemplateRegistry = Engine.Core.Templates;
+
 namespace Game.Templates;
 
 /// <summary>Registers every object template of the game's content; called once at start-up.</summary>
@@ -10,5 +12,12 @@ public static class GameTemplates
         WeaponTemplates.Register();
         PlayerTemplate.Register();
         TrainingTemplates.Register();
+    }
+
+    /// <summary>For scenes built outside the game's start-up (tools, tests): registers the templates unless
+    /// they already are. Registering again would only replace each template with an equal one.</summary>
+    public static void EnsureRegistered()
+    {
+        if (!TemplateRegistry.TryGet(TemplateNames.Player, out _)) RegisterAll();
     }
 }

@@ -1,4 +1,7 @@
+using Code.Application.Analytics;
+using Code.Domain.SaveLoad;
 using Code.Infrastructure.Analytics;
+using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Installers;
 using Engine.Core;
 using Engine.Input;
@@ -13,6 +16,7 @@ namespace Game.Tests.Training;
 internal sealed class TrainingWorld
 {
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-training-tests");
+    private static readonly AnalyticsService Analytics = new(new AnalyticsOptions { DataFolder = DataFolder, Enabled = false });
 
     private readonly List<string> warnings = new();
 
@@ -45,9 +49,12 @@ internal sealed class TrainingWorld
         EngineLoop.Reset();
         if (backend is not null) EngineLoop.Backend = backend;
         Log.ConsoleEnabled = false;
-        // Events of these runs go to a folder of their own, never to a player's data folder.
+        // Events of these runs go to a service of their own, recording nothing, never to a player's data folder.
         AppPlatform.Configure(DataFolder);
-        AnalyticsService.ConfigureShared(new AnalyticsOptions { DataFolder = DataFolder, Enabled = false });
+        TrainingScene.EnsureServices();
+        var services = ServiceLocator.Instance;
+        services.UnregisterService<IAnalyticsProvider>();
+        services.RegisterService<IAnalyticsProvider>(new FirebaseAnalyticsProvider(services.GetService<GameContext>(), Analytics));
         GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
         SceneManager.LoadSceneNow(TrainingScene.Name);
