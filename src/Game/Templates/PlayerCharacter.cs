@@ -84,6 +84,11 @@ public static class PlayerCharacter
         AddHealthEffects(go);
         go.AddComponent<PlayerRespawnPositioner>();
         go.AddComponent<PlayerSfx>();
+        AddTransformation(go, controller, parts);
+    }
+
+    private static void AddTransformation(GameObject go, CharacterController controller, PlayerRig parts)
+    {
         var transformation = go.AddComponent<PlayerTransformation>();
         transformation.enemyLayer = GameLayers.EnemyMask;
         transformation.playerCollider = controller;
