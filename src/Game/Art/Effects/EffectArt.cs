@@ -12,7 +12,7 @@ public static class EffectArt
 {
     private static readonly Mesh BulletMesh = MeshFactory.Sphere(0.09f, 8, 6);
     private static readonly Mesh PelletMesh = MeshFactory.Sphere(0.065f, 6, 4);
-    private static readonly Mesh FlashMesh = MeshFactory.Sphere(0.16f, 8, 5);
+    private static readonly Mesh FlashMesh = MeshFactory.Sphere(0.11f, 8, 5);
     private static readonly Material BulletMaterial = ModelKit.Glowing(Palette.Projectile, "Projectile");
     private static readonly Material FlashMaterial = ModelKit.Glowing(Palette.MuzzleFlash, "Muzzle Flash");
 
@@ -36,7 +36,7 @@ public static class EffectArt
     public static GameObject MuzzleFlash()
     {
         var go = new GameObject("Muzzle Flash");
-        var core = ModelKit.Part("Flash Core", go.transform, FlashMesh, FlashMaterial, new Vector3(0f, 0f, 0.08f), null, new Vector3(1f, 1f, 1.8f));
+        var core = ModelKit.Part("Flash Core", go.transform, FlashMesh, FlashMaterial, new Vector3(0f, 0f, 0.07f), null, new Vector3(1f, 1f, 1.7f));
         var shrink = core.gameObject.AddComponent<ShrinkAway>();
         shrink.seconds = 0.07f;
         var sparks = go.AddComponent<ParticleSystem>();
