@@ -1,3 +1,4 @@
+using Code.Infrastructure.Analytics;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.UI;
@@ -31,6 +32,8 @@ public static class GameRunner
         }
         finally
         {
+            // Waiting events get a last short chance to reach the collector.
+            AnalyticsService.ShutdownShared(TimeSpan.FromSeconds(2));
             Log.CloseFile();
         }
     }

@@ -1,3 +1,4 @@
+using Code.Infrastructure.Analytics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
@@ -30,6 +31,7 @@ public static class GameStartup
         GameSession.Seed = seed;
         Rng.InitState(seed);
         AudioManager.masterMute = options.Mute;
+        AnalyticsService.DisabledByCommandLine = options.NoAnalytics;
         Resources.Root = ResourcesFolder;
         GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
