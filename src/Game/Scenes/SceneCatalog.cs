@@ -20,6 +20,7 @@ public static class SceneCatalog
         PhysicsSample.Entry,
         NavigationSample.Entry,
         TrainingScene.Entry,
+        ArenaScene.Entry,
     ];
 
     /// <summary>The entry of that exact (case-sensitive) name, or null.</summary>

@@ -1,0 +1,16 @@
+using Game.Runtime;
+
+namespace Game.Reporting;
+
+/// <summary>Starts the run's tallies afresh and adds the game's sections to the run report.</summary>
+public static class GameReporting
+{
+    private static readonly IRunReportContributor[] sections = [new TallyReport(), new PlayerReport(), new BagReport()];
+
+    public static void Install()
+    {
+        RunTally.Reset();
+        CountingAnalyticsProvider.Reset();
+        foreach (var section in sections) RunReportContributors.Add(section);
+    }
+}

@@ -1,0 +1,19 @@
+using Engine.Core;
+using Game.Stages;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The arena (<c>--scene Arena</c>): three rooms built by the stage builder from "Stages/Arena" — a gate yard
+/// with skeletons, a hall with putrid and metal zombies round a central wall, and a ledge over a pit that
+/// kills, with skeletons and a skeleton boss — the player's rig, the resource bar and the HUD.
+/// </summary>
+public static class ArenaScene
+{
+    public const string Name = "Arena";
+    public const string Path = "Scenes/Arena";
+
+    public static SceneEntry Entry => new(41, Name, Path, Build);
+
+    public static void Build(Scene scene) => StageScene.Build(Name);
+}

@@ -1,0 +1,28 @@
+namespace Game.Stages;
+
+/// <summary>
+/// A stage's layout as the designers write it in "Resources/Stages/NAME.json": its rooms (floors, walls,
+/// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
+/// says what each spawner releases. Points are arrays of numbers ([x, y, z], or [x, z] on the ground).
+/// Keys this build does not know are skipped, so later features (doors, trader posts, deposit times) can be
+/// added to the same files.
+/// </summary>
+public sealed class StageLayout
+{
+    /// <summary>The stage's id (the scene's <c>StageId</c>).</summary>
+    public string stageId = "";
+
+    /// <summary>The room repository, "Resources/Repositories/" + this + ".json".</summary>
+    public string roomRepositoryName = "";
+
+    /// <summary>Where the character stands when the stage starts, [x, y, z].</summary>
+    public float[] playerStart = [0f, 0f, 0f];
+
+    /// <summary>The respawn points in order, each [x, y, z].</summary>
+    public float[][] respawnPoints = [];
+
+    public RoomLayout[] rooms = [];
+
+    /// <summary>Volumes that kill whatever falls in.</summary>
+    public BoxLayout[] killZones = [];
+}

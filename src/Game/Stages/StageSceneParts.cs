@@ -1,0 +1,33 @@
+using Code.Infrastructure.Enemies.Creation;
+using Code.Infrastructure.EnemySpawners;
+using Code.Infrastructure.EnvironmentUtils;
+using Code.Infrastructure.LootResources;
+using Code.Infrastructure.UI;
+using Game.Templates;
+
+namespace Game.Stages;
+
+/// <summary>What a stage scene was built from, for the bot and for tests.</summary>
+public sealed class StageSceneParts
+{
+    public StageSceneParts(StageWorld world, PlayerRig rig, ResourcesMenu resourceBar)
+    {
+        this.world = world;
+        this.rig = rig;
+        this.resourceBar = resourceBar;
+    }
+
+    public StageWorld world { get; }
+
+    public PlayerRig rig { get; }
+
+    public ResourcesMenu resourceBar { get; }
+
+    public PlayerResourcesBag bag { get; internal set; } = null!;
+
+    public FadeObstructingObjects fade { get; internal set; } = null!;
+
+    public EnemyInstaller enemyInstaller { get; internal set; } = null!;
+
+    public PauseHandler pauseHandler { get; internal set; } = null!;
+}
