@@ -66,7 +66,8 @@ internal struct RayWalk
                 for (var i = 0; i < bucket.Length; i++) Test(grid, bucket[i]);
             }
             var cellEnd = MathF.Min(nextX, nextZ);
-            if (cellEnd > t1) return;
+            // A vertical ray never leaves its column: with no end either, nothing is left to visit.
+            if (cellEnd > t1 || float.IsPositiveInfinity(cellEnd)) return;
             if (all is null && found && best.distance <= cellEnd) return;
             if (nextX < nextZ)
             {
