@@ -82,6 +82,10 @@ internal sealed class ArenaStage
     /// <summary>The living enemy bodies, in scene order.</summary>
     public static EnemyHealthDisplay[] Enemies() => EngineObject.FindObjectsOfType<EnemyHealthDisplay>();
 
+    /// <summary>The enemy bodies not yet dead (a dead body stays a moment before it is removed).</summary>
+    public static EnemyHealthDisplay[] LivingEnemies() =>
+        Array.FindAll(Enemies(), static e => !e.model.HealthSystem.IsDead);
+
     public static Resource[] Pickups() => EngineObject.FindObjectsOfType<Resource>();
 
     /// <summary>Puts the character at <paramref name="position"/> at once (the controller starts from there).</summary>
