@@ -46,15 +46,13 @@ public sealed class BeastTests : ArenaTest
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
-    // Something damageable on the enemy layer, reported like an enemy's body.
+    // Something damageable on the enemy layer, built like an enemy's body: a still body, a solid ball.
     private static DamageProbe Probe(Vector3 position)
     {
         var target = new GameObject("Probe") { layer = Layers.Enemy };
         target.transform.position = position;
         target.AddComponent<Rigidbody>().isKinematic = true;
-        var volume = target.AddComponent<SphereCollider>();
-        volume.isTrigger = true;
-        volume.radius = 0.3f;
+        target.AddComponent<SphereCollider>().radius = 0.3f;
         return target.AddComponent<DamageProbe>();
     }
 }

@@ -40,8 +40,9 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
     /// <summary>Damage of the armed attack.</summary>
     public int currentDamage;
 
-    // One buffer per enemy instead of one per hit.
+    // One buffer per enemy instead of one per hit, and the targets already hurt by the hit being dealt.
     private readonly Collider[] targets = new Collider[MaxTargets];
+    private readonly Damageable[] hit = new Damageable[MaxTargets];
 
     public void Configure(DoEnemyAttack attackPresenter, Enemy enemy, EnemyAnimationView animation)
     {
@@ -57,18 +58,28 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
     public void SetDamageToDo(int damage) => currentDamage = damage;
 
     /// <summary>
-    /// The attack's hit, called by the attack animation: every collider on the player layers in the hit
-    /// sphere takes the armed damage once (so a target with two such colliders there takes it twice).
+    /// The attack's hit, called by the attack animation: whatever can be damaged and has a collider on the
+    /// player layers in the hit sphere takes the armed damage, once per hit however many of its colliders
+    /// lie there (the character's controller and its claw ball are two).
     /// </summary>
     public void DoDamage()
     {
         var found = Physics.OverlapSphereNonAlloc(attackOrigin.position, attackArea, targets, playerLayer);
+        var hitCount = 0;
         for (var i = 0; i < found; i++)
         {
             var target = targets[i].GetComponent<Damageable>();
             targets[i] = null!;
-            target?.TakeDamage(currentDamage, model.DamageSource);
+            if (target is null || AlreadyHit(target, hitCount))
+            {
+                continue;
+            }
+
+            hit[hitCount++] = target;
+            target.TakeDamage(currentDamage, model.DamageSource);
         }
+
+        Array.Clear(hit, 0, hitCount);
     }
 
     /// <summary>The attack's end, called by the attack animation.</summary>
@@ -96,6 +107,19 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
         }
 
         parentTransform.rotation = Rotations.LookRotation(toPlayer, System.Numerics.Vector3.UnitY);
+    }
+
+    private bool AlreadyHit(Damageable target, int hitCount)
+    {
+        for (var i = 0; i < hitCount; i++)
+        {
+            if (ReferenceEquals(hit[i], target))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override void Update()

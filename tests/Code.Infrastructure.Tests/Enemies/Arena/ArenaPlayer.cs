@@ -16,13 +16,14 @@ using Engine.UI;
 namespace Code.Infrastructure.Tests.Enemies.Arena;
 
 /// <summary>
-/// The whole character as a stage holds it, tagged "Player" on the player layer: its one collider is the
-/// controller, which also carries the bag and the pickup detector; the HUD with the health bar, the energy
+/// The whole character as a stage holds it, tagged "Player" on the player layer: the controller and the
+/// claw ball on one object with the bag and the pickup detector; the HUD with the health bar, the energy
 /// gauge and the resource bar.
 /// </summary>
 internal sealed class ArenaPlayer
 {
     public const float RadarRadius = 10f;
+    public const float ClawReach = 0.9f;
 
     public GameObject Body { get; private set; } = null!;
 
@@ -64,6 +65,13 @@ internal sealed class ArenaPlayer
         Body.transform.position = position;
         var controller = Body.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
+
+        // As the game's character: a still body, and the claw ball the beast strikes with beside the controller.
+        Body.AddComponent<Rigidbody>().isKinematic = true;
+        var claws = Body.AddComponent<SphereCollider>();
+        claws.isTrigger = true;
+        claws.center = new Vector3(0f, 1f, 0f);
+        claws.radius = ClawReach;
         var navigation = Body.AddComponent<PlayerNavigatorAndRotator>();
         navigation.characterController = controller;
         navigation.angularSpeed = 720f;

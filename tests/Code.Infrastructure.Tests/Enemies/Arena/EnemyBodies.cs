@@ -10,7 +10,7 @@ using Engine.UI;
 namespace Code.Infrastructure.Tests.Enemies.Arena;
 
 /// <summary>
-/// Enemy bodies as the game's templates put them together: a kinematic body with one trigger capsule on
+/// Enemy bodies as the game's templates put them together: a kinematic body with one solid capsule on
 /// the enemy layer, a navigation agent, the body parts on the root, and a model child with the animator,
 /// the damage dealer and the renderer.
 /// </summary>
@@ -47,7 +47,6 @@ internal static class EnemyBodies
         var body = new GameObject(name) { layer = Layers.Enemy };
         body.AddComponent<Rigidbody>().isKinematic = true;
         var volume = body.AddComponent<CapsuleCollider>();
-        volume.isTrigger = true;
         volume.radius = 0.4f;
         volume.height = 1.8f;
         volume.center = new Vector3(0f, 0.9f, 0f);
