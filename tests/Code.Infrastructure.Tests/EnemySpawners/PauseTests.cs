@@ -47,6 +47,26 @@ public sealed class PauseTests : ArenaTest
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
+    [Fact]
+    public void AnAttackArmedBeforeThePause_DoesNotLandWhileTheGameStands()
+    {
+        ArenaData.Register(batch: 1);
+        var stage = ArenaStage.Load();
+        stage.Player.Part<PlayerWeaponShooter>().enabled = false;
+        stage.MovePlayer(InSpawnerArea);
+        Assert.True(ArenaStage.Until(() => stage.PauseHandler.trackedEnemies.Count > 0, 1f));
+        var enemy = stage.PauseHandler.trackedEnemies[0];
+        Assert.True(ArenaStage.Until(() => enemy.IsAttacking, 10f));
+
+        stage.PauseHandler.Pause();
+        ArenaStage.Seconds(3f);
+        Assert.Equal(50, stage.PlayerModel.HealthSystem.CurrentHealth);
+        Assert.False(enemy.IsAttacking);
+
+        stage.PauseHandler.Resume();
+        Assert.True(ArenaStage.Until(() => stage.PlayerModel.HealthSystem.CurrentHealth < 50, 4f));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

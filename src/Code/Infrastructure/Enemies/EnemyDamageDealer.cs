@@ -60,10 +60,16 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
     /// <summary>
     /// The attack's hit, called by the attack animation: whatever can be damaged and has a collider on the
     /// player layers in the hit sphere takes the armed damage, once per hit however many of its colliders
-    /// lie there (the character's controller and its claw ball are two).
+    /// lie there (the character's controller and its claw ball are two). A paused enemy's hit deals nothing.
     /// </summary>
     public void DoDamage()
     {
+        // The pause stops no animation: an attack armed before it must not land while the game stands.
+        if (model.IsStopped)
+        {
+            return;
+        }
+
         var found = Physics.OverlapSphereNonAlloc(attackOrigin.position, attackArea, targets, playerLayer);
         var hitCount = 0;
         for (var i = 0; i < found; i++)

@@ -64,9 +64,13 @@ public class EnemyInstaller : Behaviour, IEnemyInstaller
         tracker.AddEnemy(enemy);
     }
 
+    // A stage without its player fails at the first spawn, with the reason, rather than at start.
     protected override void Start()
     {
-        FindPlayer();
+        if (GameObject.FindWithTag(PlayerTag) is not null)
+        {
+            FindPlayer();
+        }
     }
 
     // Each enemy gets actions of its own; the model, the context and the player's model are shared.
