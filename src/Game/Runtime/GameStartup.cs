@@ -2,7 +2,9 @@ using Code.Infrastructure.Analytics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
+using Game.Autoplay;
 using Game.CommandLine;
+using Game.Reporting;
 using Game.Scenes;
 using Game.Templates;
 
@@ -37,7 +39,8 @@ public static class GameStartup
         SceneManager.SetBuildList(SceneCatalog.Entries);
         var mode = options.Headless ? "headless" : "windowed";
         Log.Info($"Bleakmoor {AppPlatform.ApplicationVersion} starting {mode}: scene {options.Scene}, seed {seed}, data folder {data}");
-        if (options.Autoplay) Log.Warning("--autoplay: no bot exists yet; the scene runs without one.");
+        GameReporting.Install();
+        if (options.Autoplay) AutoplayHook.Enable();
         if (options.NoAnalytics) Log.Info("Analytics are off for this run.");
     }
 }

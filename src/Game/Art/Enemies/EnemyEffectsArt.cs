@@ -28,7 +28,7 @@ public static class EnemyEffectsArt
         decal.color = P.Blood;
         decal.shape = DecalShape.Splat;
         decal.seed = 11f + 17f * variant;
-        var size = 0.9f + 0.3f * variant;
+        var size = 0.55f + 0.2f * variant;
         decal.size = new Vector2(size, size * (1f - 0.12f * variant));
         go.transform.rotation = ModelKit.Yaw(37f * variant);
         return go;

@@ -6,7 +6,7 @@ namespace Game.Art.Enemies;
 
 /// <summary>
 /// Welds several generated shapes, each placed, turned, scaled and tinted in one joint's space, into one
-/// mesh with per-vertex colours. One joint then draws as one mesh under one material: fewer draw calls per
+/// mesh with per-vertex colours (a shape's own vertex colours are kept, times its tint). One joint then draws as one mesh under one material: fewer draw calls per
 /// body, and a material change (a hit flash, the death's dissolve) reaches every piece of it at once.
 /// </summary>
 public sealed class ShapeMerger
@@ -24,13 +24,14 @@ public sealed class ShapeMerger
         var first = positions.Count;
         var v = shape.vertices;
         var n = shape.normals;
+        var tints = shape.colors;
         for (var i = 0; i < v.Length; i++)
         {
             positions.Add(position + Vector3.Transform(v[i] * size, turn));
             // Normals go by the inverse scale, so a squashed sphere still shades as one.
             var normal = i < n.Length ? n[i] / size : Vector3.UnitY;
             normals.Add(Vector3.Normalize(Vector3.Transform(normal, turn)));
-            colours.Add(colour);
+            colours.Add(tints is null ? colour : tints[i] * colour);
         }
         var t = shape.triangles;
         var mirrored = size.X * size.Y * size.Z < 0f;

@@ -75,7 +75,7 @@ public static class EnemyAssembly
         effects.takeDamageColor = P.HitFlash;
         effects.takeDamageDuration = 0.07f;
         effects.bloodDecals = EnemyEffectTemplates.BloodDecals();
-        effects.bloodDecalsLifetime = 5f;
+        effects.bloodDecalsLifetime = 3f;
         effects.takeDamageParticles = TemplateRegistry.Get(look.hitParticles);
         effects.eyes = body.eyes;
         effects.deathMaterial = EnemyEffectsArt.DeathMaterial();

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Code.Domain;
+using Code.Domain.Enemies;
+using Code.Infrastructure.EnemySpawners;
+using Code.Infrastructure.Installers;
+using Code.Infrastructure.LootResources;
+using Code.Infrastructure.Player;
+using Engine.Core;
+using Engine.Navigation;
+using Engine.Physics;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// The built-in player of <c>--autoplay</c>. It only moves the stick (<see cref="BotStick"/>); the character
+/// aims and fires on its own as for a person. Each frame, in this order of need: as the beast it runs at the
+/// nearest enemy to maul it; an enemy at arm's length makes it step back while it shoots; enemies in range
+/// make it stand and shoot; loot lying about draws it near enough for the pickups to fly in; otherwise it
+/// walks into the next spawner's area, and after a while there walks on to the next. Every walk follows the walk grid, which has
+/// no cells over pits, so it never steps into a kill zone. Allocates nothing per frame.
+/// </summary>
+public sealed class AutoplayBot : Behaviour
+{
+    // Metres: an enemy nearer than this is backed away from; nearer than the second one is fought standing.
+    public const float BackOffDistance = 2.4f;
+    public const float FightDistance = 8.5f;
+
+    // Metres within which lying loot is gone for, and how near to walk to it.
+    public const float LootSearchRadius = 14f;
+    private const float LootReach = 2.5f;
+
+    /// <summary>Seconds of play from reaching a spawner's area to walking on to the next one.</summary>
+    public const float VisitSeconds = 18f;
+
+    private readonly BotStick stick = new();
+    private readonly BotRoute route = new();
+    private readonly Collider[] nearby = new Collider[32];
+    private PlayerNavigatorAndRotator? character;
+    private PlayerInstaller? installer;
+    private PauseHandler? enemies;
+    private Spawner[] spawners = [];
+    private int spawnerIndex;
+    private bool arrived;
+    private float visit;
+    private float stuckClock;
+    private Vector3 stuckMark;
+
+    /// <summary>What the bot did last frame, for tests and the log.</summary>
+    public BotIntent intent { get; private set; }
+
+    public BotStick hand => stick;
+
+    protected override void Start() => FindScene();
+
+    protected override void Update()
+    {
+        if (character == null || installer == null)
+        {
+            if (Time.frameCount % 30 == 0) FindScene();
+            return;
+        }
+        var player = installer.PlayerDomainInstance;
+        var grid = Navigation.grid ?? Navigation.Bake();
+        if (player is null || grid is null || player.HealthSystem.IsDead)
+        {
+            Act(BotIntent.Waiting, Vector3.Zero);
+            return;
+        }
+        var at = character.transform.position;
+        if (arrived)
+        {
+            visit += Time.deltaTime;
+            if (visit > VisitSeconds) NextSpawner();
+        }
+        Act(Decide(player, grid, at, out var direction), direction);
+        WatchForStuck(at);
+    }
+
+    private BotIntent Decide(Player player, NavGrid grid, Vector3 at, out Vector3 direction)
+    {
+        direction = Vector3.Zero;
+        var foe = NearestEnemy(at, out var distance);
+        if (foe is not null && player.CurrentState is Beast && distance < FightDistance + 4f)
+        {
+            direction = route.Steer(grid, at, foe.Value, Time.deltaTime);
+            return BotIntent.Mauling;
+        }
+        if (foe is not null && distance < BackOffDistance)
+        {
+            direction = SafeStep(grid, at, Flat(at - foe.Value));
+            route.Clear();
+            return BotIntent.BackingOff;
+        }
+        if (foe is not null && distance < FightDistance)
+        {
+            route.Clear();
+            return BotIntent.Fighting;
+        }
+        if (NearestLoot(at) is { } loot)
+        {
+            direction = Flat(loot - at).LengthSquared() > LootReach * LootReach ? route.Steer(grid, at, loot, Time.deltaTime) : Vector3.Zero;
+            return BotIntent.Looting;
+        }
+        return GoToSpawner(grid, at, out direction);
+    }
+
+    private BotIntent GoToSpawner(NavGrid grid, Vector3 at, out Vector3 direction)
+    {
+        direction = Vector3.Zero;
+        var spawner = CurrentSpawner();
+        if (spawner is null) return BotIntent.Waiting;
+        var centre = spawner.transform.position;
+        var radius = spawner.GetComponent<SphereCollider>()?.radius ?? 2f;
+        var inside = Flat(centre - at).LengthSquared();
+        // Within the area the spawner already counts the character in; the middle is where it waits.
+        if (inside < radius * radius) arrived = true;
+        if (inside < radius * radius * 0.3f)
+        {
+            route.Clear();
+            return BotIntent.Waiting;
+        }
+        direction = route.Steer(grid, at, centre, Time.deltaTime);
+        return BotIntent.Travelling;
+    }
+
+    private void Act(BotIntent now, Vector3 direction)
+    {
+        intent = now;
+        stick.Push(new Vector2(direction.X, direction.Z));
+    }
+
+    // A step away that stays on walkable cells: straight back, else turned a little either way, else none.
+    private static Vector3 SafeStep(NavGrid grid, Vector3 at, Vector3 away)
+    {
+        if (away.LengthSquared() < 1e-6f) away = Vector3.UnitZ;
+        away = Vector3.Normalize(away);
+        for (var turn = 0; turn <= 3; turn++)
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var step = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * 0.6f));
+                if (grid.IsWalkable(grid.CellAt(at + step * 1.2f))) return step;
+                if (turn == 0) break;
+            }
+        }
+        return Vector3.Zero;
+    }
+
+    private Vector3? NearestEnemy(Vector3 at, out float distance)
+    {
+        distance = float.MaxValue;
+        Vector3? nearest = null;
+        if (enemies is null) return null;
+        var list = enemies.trackedEnemies;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var enemy = list[i];
+            if (enemy.HealthSystem.IsDead) continue;
+            var p = new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z);
+            var d = Flat(p - at).Length();
+            if (d >= distance) continue;
+            distance = d;
+            nearest = p;
+        }
+        return nearest;
+    }
+
+    private Vector3? NearestLoot(Vector3 at)
+    {
+        var found = Physics.OverlapSphereNonAlloc(at, LootSearchRadius, nearby, LayerMask.Bit(Layers.Pickup));
+        Vector3? nearest = null;
+        var best = float.MaxValue;
+        for (var i = 0; i < found; i++)
+        {
+            var pickup = nearby[i].GetComponent<Resource>();
+            nearby[i] = null!;
+            if (pickup is null || pickup.IsHarvested || !pickup.canBeHarvested) continue;
+            var p = pickup.transform.position;
+            var d = Flat(p - at).LengthSquared();
+            if (d >= best) continue;
+            best = d;
+            nearest = p;
+        }
+        return nearest;
+    }
+
+    private Spawner? CurrentSpawner()
+    {
+        for (var tries = 0; tries < spawners.Length; tries++)
+        {
+            var spawner = spawners[spawnerIndex % spawners.Length];
+            if (spawner != null && spawner.model is not null) return spawner;
+            NextSpawner();
+        }
+        return null;
+    }
+
+    private void NextSpawner()
+    {
+        spawnerIndex = spawners.Length == 0 ? 0 : (spawnerIndex + 1) % spawners.Length;
+        arrived = false;
+        visit = 0f;
+        route.Clear();
+    }
+
+    // Walking for two seconds without getting anywhere: give up on this goal and try the next spawner.
+    private void WatchForStuck(Vector3 at)
+    {
+        if (stick.amount == Vector2.Zero || Flat(at - stuckMark).LengthSquared() > 0.25f)
+        {
+            stuckMark = at;
+            stuckClock = 0f;
+            return;
+        }
+        stuckClock += Time.deltaTime;
+        if (stuckClock < 2f) return;
+        stuckClock = 0f;
+        NextSpawner();
+    }
+
+    private void FindScene()
+    {
+        character = FindObjectOfType<PlayerNavigatorAndRotator>();
+        installer = FindObjectOfType<PlayerInstaller>(true);
+        enemies = FindObjectOfType<PauseHandler>(true);
+        spawners = FindObjectsOfType<Spawner>();
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,12 @@
+namespace Game.Autoplay;
+
+/// <summary>What the bot is about.</summary>
+public enum BotIntent
+{
+    Waiting,
+    Travelling,
+    Fighting,
+    BackingOff,
+    Looting,
+    Mauling,
+}

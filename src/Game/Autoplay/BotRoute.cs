@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Navigation;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// A walk over the walk grid to a goal: planned on the grid the enemies use (so it never leads over a pit
+/// or through a wall), re-planned when the goal moves or every so often, followed corner by corner.
+/// </summary>
+public sealed class BotRoute
+{
+    // Metres: a corner this near counts as reached; a goal moved this far is planned again.
+    private const float CornerReach = 0.45f;
+    private const float ReplanDistance = 1f;
+    private const float ReplanSeconds = 1.5f;
+
+    private readonly NavPath path = new();
+    private Vector3 goal = new(float.NaN);
+    private int corner;
+    private float age;
+
+    public bool hasRoute => path.cornerCount > 0 && corner < path.cornerCount;
+
+    /// <summary>The flat unit direction to walk in now from <paramref name="at"/>, or zero at the goal or without a route.</summary>
+    public Vector3 Steer(NavGrid grid, Vector3 at, Vector3 target, float deltaTime)
+    {
+        age += deltaTime;
+        if (!(Vector3.DistanceSquared(goal, target) < ReplanDistance * ReplanDistance) || age > ReplanSeconds) Plan(grid, at, target);
+        while (hasRoute && Flat(path[corner] - at).LengthSquared() < CornerReach * CornerReach) corner++;
+        if (!hasRoute) return Vector3.Zero;
+        var way = Flat(path[corner] - at);
+        return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.Zero;
+    }
+
+    public void Clear()
+    {
+        path.Clear();
+        goal = new Vector3(float.NaN);
+    }
+
+    private void Plan(NavGrid grid, Vector3 at, Vector3 target)
+    {
+        goal = target;
+        age = 0f;
+        corner = 0;
+        if (!grid.CalculatePath(at, target, path)) path.Clear();
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
