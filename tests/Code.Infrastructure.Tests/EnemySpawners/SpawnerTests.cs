@@ -130,4 +130,31 @@ public sealed class SpawnerTests : ArenaTest
             Log.MessageLogged -= Listen;
         }
     }
+
+    [Fact]
+    public void ABodyTemplateMissingAPart_FailsTheSpawnNamingIt_AndLeavesNoBodyBehind()
+    {
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) errors.Add(message);
+        }
+
+        Templates.Register(SkeletonTemplate, () => new GameObject("Broken Body"));
+        Log.MessageLogged += Listen;
+        try
+        {
+            var stage = ArenaStage.Load();
+            stage.MovePlayer(InSpawnerArea);
+            ArenaStage.Frames(3);
+
+            Assert.Contains(errors, e => e.Contains("[EnemyInstaller] The enemy body 'Broken Body' has no EnemyAnimationView.", StringComparison.Ordinal));
+            Assert.Null(GameObject.Find("Broken Body"));
+            Assert.Empty(stage.PauseHandler.trackedEnemies);
+        }
+        finally
+        {
+            Log.MessageLogged -= Listen;
+        }
+    }
 }

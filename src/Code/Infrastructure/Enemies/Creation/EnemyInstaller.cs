@@ -59,8 +59,18 @@ public class EnemyInstaller : Behaviour, IEnemyInstaller
         var kind = repository.GetEnemyDataById(enemy.Id);
         var spawnPoint = enemy.Position.ToVector3();
         var body = Templates.Get(kind.Template).Instantiate(spawnPoint, Quaternion.Identity);
-        WireBody(body, enemy);
-        Require<NavMeshAgent>(body).Warp(spawnPoint);
+        try
+        {
+            WireBody(body, enemy);
+            Require<NavMeshAgent>(body).Warp(spawnPoint);
+        }
+        catch
+        {
+            // A body that cannot be wired would fail in every frame it lived: it goes before its first.
+            Destroy(body);
+            throw;
+        }
+
         tracker.AddEnemy(enemy);
     }
 
