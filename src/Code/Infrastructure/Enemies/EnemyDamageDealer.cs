@@ -1,3 +1,4 @@
+using System.Numerics;
 using Code.Application;
 using Code.Application.EnemyPresenters;
 using Code.Domain.Enemies;
@@ -104,7 +105,7 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
 
         var player = model.PlayerPosition;
         var own = transform.position;
-        var toPlayer = new System.Numerics.Vector3(player.X - own.X, player.Y - own.Y, player.Z - own.Z);
+        var toPlayer = new Vector3(player.X - own.X, player.Y - own.Y, player.Z - own.Z);
 
         // Standing on the player leaves the body as it faces, rather than snapping it to no rotation.
         if (toPlayer.LengthSquared() < MinLookLengthSquared)
@@ -112,7 +113,7 @@ public class EnemyDamageDealer : Behaviour, EnemyAttacker
             return;
         }
 
-        parentTransform.rotation = Rotations.LookRotation(toPlayer, System.Numerics.Vector3.UnitY);
+        parentTransform.rotation = Rotations.LookRotation(toPlayer, Vector3.UnitY);
     }
 
     private bool AlreadyHit(Damageable target, int hitCount)
