@@ -29,6 +29,8 @@ public sealed class StartupSwitchesTests : IDisposable
     private string[] EventLinesAfterOneEvent(bool noAnalytics)
     {
         EngineLoop.Reset();
+        // The shared service is made on first use over the data folder of that moment: start from none.
+        AnalyticsService.ShutdownShared(TimeSpan.Zero);
         GameStartup.Start(new GameOptions { Headless = true, DataDirectory = temp.Path, NoAnalytics = noAnalytics });
         new FirebaseAnalyticsProvider(new GameContext()).LogEvent(new RateUsViewEvent("rate_us_view"));
         AnalyticsService.ShutdownShared(TimeSpan.Zero);
