@@ -13,24 +13,27 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// The built-in player of <c>--autoplay</c>. It only moves the stick (<see cref="BotStick"/>); the character
-/// aims and fires on its own as for a person. Each frame, in this order of need: as the beast it runs at the
-/// nearest enemy to maul it; an enemy at arm's length makes it step back while it shoots; enemies in range
-/// make it stand and shoot; loot lying about draws it near enough for the pickups to fly in; otherwise it
-/// walks into the next spawner's area, and after a while there walks on to the next. Every walk follows the walk grid, which has
+/// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
+/// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; loot lying
+/// about draws it near enough for the pickups to fly in; otherwise it walks to the next spawner's area and
+/// stands in it, shooting what comes, and after a while there walks on to the next. Every walk follows the walk grid, which has
 /// no cells over pits, so it never steps into a kill zone. Allocates nothing per frame.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    // Metres: an enemy nearer than this is backed away from; nearer than the second one is fought standing.
+    // Metres: an enemy nearer than this is backed away from; the beast goes for enemies within the second.
     public const float BackOffDistance = 2.4f;
-    public const float FightDistance = 8.5f;
+    public const float MaulDistance = 12f;
 
     // Metres within which lying loot is gone for, and how near to walk to it.
     public const float LootSearchRadius = 14f;
     private const float LootReach = 2.5f;
 
-    /// <summary>Seconds of play from reaching a spawner's area to walking on to the next one.</summary>
+    /// <summary>Seconds of play from reaching a spawner's area (or its edge, fighting) to walking on to the next one.</summary>
     public const float VisitSeconds = 18f;
+
+    // Metres past a spawner's area that count as being at it: the fight there is fought at the edge.
+    private const float AreaMargin = 3f;
 
     private readonly BotStick stick = new();
     private readonly BotRoute route = new();
@@ -67,11 +70,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var at = character.transform.position;
-        if (arrived)
-        {
-            visit += Time.deltaTime;
-            if (visit > VisitSeconds) NextSpawner();
-        }
+        CountVisit(at);
         Act(Decide(player, grid, at, out var direction), direction);
         WatchForStuck(at);
     }
@@ -80,7 +79,7 @@ public sealed class AutoplayBot : Behaviour
     {
         direction = Vector3.Zero;
         var foe = NearestEnemy(at, out var distance);
-        if (foe is not null && player.CurrentState is Beast && distance < FightDistance + 4f)
+        if (foe is not null && player.CurrentState is Beast && distance < MaulDistance)
         {
             direction = route.Steer(grid, at, foe.Value, Time.deltaTime);
             return BotIntent.Mauling;
@@ -90,11 +89,6 @@ public sealed class AutoplayBot : Behaviour
             direction = SafeStep(grid, at, Flat(at - foe.Value));
             route.Clear();
             return BotIntent.BackingOff;
-        }
-        if (foe is not null && distance < FightDistance)
-        {
-            route.Clear();
-            return BotIntent.Fighting;
         }
         if (NearestLoot(at) is { } loot)
         {
@@ -111,16 +105,28 @@ public sealed class AutoplayBot : Behaviour
         if (spawner is null) return BotIntent.Waiting;
         var centre = spawner.transform.position;
         var radius = spawner.GetComponent<SphereCollider>()?.radius ?? 2f;
-        var inside = Flat(centre - at).LengthSquared();
-        // Within the area the spawner already counts the character in; the middle is where it waits.
-        if (inside < radius * radius) arrived = true;
-        if (inside < radius * radius * 0.3f)
+        if (Flat(centre - at).LengthSquared() < radius * radius * 0.3f)
         {
             route.Clear();
-            return BotIntent.Waiting;
+            return enemies is not null && enemies.trackedEnemies.Count > 0 ? BotIntent.Fighting : BotIntent.Waiting;
         }
         direction = route.Steer(grid, at, centre, Time.deltaTime);
         return BotIntent.Travelling;
+    }
+
+    // Near the area counts as arrived, fighting or not: the fight it starts pushes the character out to its edge.
+    private void CountVisit(Vector3 at)
+    {
+        var spawner = CurrentSpawner();
+        if (spawner is null) return;
+        if (!arrived)
+        {
+            var radius = (spawner.GetComponent<SphereCollider>()?.radius ?? 2f) + AreaMargin;
+            arrived = Flat(spawner.transform.position - at).LengthSquared() < radius * radius;
+            return;
+        }
+        visit += Time.deltaTime;
+        if (visit > VisitSeconds) NextSpawner();
     }
 
     private void Act(BotIntent now, Vector3 direction)

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Code.Application.Analytics;
+using Code.Domain.Enemies;
+using Code.Domain.Enemies.Spawn;
+using Code.Domain.SaveLoad;
+using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.Enemies;
+using Code.Infrastructure.Enemies.Creation;
+using Code.Infrastructure.Installers;
+using Code.Infrastructure.LootResources;
+using Code.Infrastructure.Mappers;
+using Code.Infrastructure.Player;
+using Engine.Core;
+using Engine.Input;
+using Engine.Platform;
+using Game.Reporting;
+using Game.Scenes;
+using Game.Stages;
+using Game.Templates;
+using WorldPositionDomain;
+using PlayerModel = Code.Domain.Player;
+
+namespace Game.Tests.Arena;
+
+/// <summary>The arena loaded headless for a test, with handles on what the tests look at and do.</summary>
+internal sealed class ArenaWorld
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-arena-tests");
+
+    private readonly List<string> warnings = new();
+
+    private ArenaWorld(StageSceneParts parts, RecordingAnalytics analytics)
+    {
+        this.parts = parts;
+        this.analytics = analytics;
+        player = Assert.Single(EngineObject.FindObjectsOfType<PlayerInstaller>()).PlayerDomainInstance;
+        Log.MessageLogged += (level, text) =>
+        {
+            if (level != LogLevel.Info) warnings.Add(text);
+        };
+    }
+
+    public StageSceneParts parts { get; }
+
+    public RecordingAnalytics analytics { get; }
+
+    public PlayerModel player { get; }
+
+    public GameObject character => parts.rig.character;
+
+    public Vector3 feet => character.transform.position;
+
+    /// <summary>Warnings and errors logged since the scene loaded.</summary>
+    public IReadOnlyList<string> problems => warnings;
+
+    /// <summary>Loads the arena headless with a fixed seed; events go to a recorder, never to a data folder.</summary>
+    public static ArenaWorld Load(int seed = 1234)
+    {
+        EngineLoop.Reset();
+        Log.ConsoleEnabled = false;
+        Rng.InitState(seed);
+        AppPlatform.Configure(DataFolder);
+        var services = ServiceLocator.Instance;
+        services.UnregisterService<IAnalyticsProvider>();
+        services.UnregisterService<GameContext>();
+        services.RegisterService(new GameContext());
+        var analytics = new RecordingAnalytics();
+        services.RegisterService<IAnalyticsProvider>(analytics);
+        RunTally.Reset();
+        CountingAnalyticsProvider.Reset();
+        StageSceneParts parts = null!;
+        SceneManager.LoadScene(ArenaScene.Name, _ => parts = StageScene.Build(ArenaScene.Name));
+        return new ArenaWorld(parts, analytics);
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) EngineLoop.Step(FrameSeconds);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; returns the frames stepped.</summary>
+    public int StepUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 1; i <= maxFrames; i++)
+        {
+            EngineLoop.Step(FrameSeconds);
+            if (done()) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Puts the character at <paramref name="at"/> at once, as a respawn does.</summary>
+    public void Teleport(Vector3 at) =>
+        character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(at.X, at.Y, at.Z));
+
+    /// <summary>Stops the character shooting, so an enemy lives as long as a test needs it.</summary>
+    public void HoldFire() => character.GetComponent<PlayerWeaponShooter>()!.enabled = false;
+
+    /// <summary>Presses and lets go of <paramref name="key"/>, a frame each.</summary>
+    public void Press(Key key)
+    {
+        InputSystem.InjectKeyDown(key);
+        Step(1);
+        InputSystem.InjectKeyUp(key);
+        Step(1);
+    }
+
+    /// <summary>An enemy of kind <paramref name="kindId"/> brought in by the scene's enemy installer at <paramref name="at"/>.</summary>
+    public EnemyBody Summon(string kindId, Vector3 at)
+    {
+        var repository = Resources.LoadNew<EnemyRepository>("Repositories/EnemyRepository")!;
+        var record = MapEnemyToSpawnData.ToDomain(repository.GetEnemyDataById(kindId));
+        record.Position = new WorldPosition(at.X, at.Y, at.Z);
+        var enemy = EnemyFactory.CreateEnemy(record);
+        parts.enemyInstaller.Install(enemy);
+        foreach (var health in EngineObject.FindObjectsOfType<EnemyHealthDisplay>())
+        {
+            if (ReferenceEquals(health.model, enemy)) return new EnemyBody(enemy, health);
+        }
+        throw new InvalidOperationException("The installed enemy has no body.");
+    }
+
+    /// <summary>The pickups in the scene, of kind <typeparamref name="T"/>.</summary>
+    public static T[] Pickups<T>() where T : Resource => EngineObject.FindObjectsOfType<T>();
+
+    /// <summary>An enemy model with its body.</summary>
+    internal sealed record EnemyBody(Enemy model, EnemyHealthDisplay health)
+    {
+        public GameObject gameObject => health.gameObject;
+
+        public Vector3 position => health.transform.position;
+    }
+}
