@@ -1,3 +1,4 @@
+using Bleakmoor.Bench.Arena;
 using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
 
@@ -11,6 +12,7 @@ public static class BenchmarkCatalog
         new FrameBenchmark(),
         new DrawBenchmark(),
         new SimulationBenchmark(),
+        new ArenaBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)
