@@ -20,6 +20,9 @@ public static class PickupTemplates
     public const float SpinDegreesPerSecond = 110f;
     public const float FlightSpeed = 9f;
 
+    /// <summary>The looks are modelled at hand size; this makes them read from the follow camera's height.</summary>
+    public const float LookScale = 1.4f;
+
     /// <summary>Metres round its middle within which the character collects it.</summary>
     public const float TouchRadius = 0.45f;
 
@@ -47,6 +50,7 @@ public static class PickupTemplates
         touch.isTrigger = true;
         touch.radius = TouchRadius;
         var look = ModelKit.Joint("Look", root.transform, System.Numerics.Vector3.Zero);
+        look.localScale = System.Numerics.Vector3.One * LookScale;
         look.gameObject.AddComponent<PickupBob>();
         PickupModels.Build(kind, look);
         var shadow = root.AddComponent<BlobShadow>();

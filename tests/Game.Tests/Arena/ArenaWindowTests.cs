@@ -1,0 +1,104 @@
+using System.Numerics;
+using Code.Infrastructure.Enemies;
+using Code.Infrastructure.LootResources;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Autoplay;
+using Game.Tests.Support;
+using Xunit.Abstractions;
+using Pixel = (byte R, byte G, byte B, byte A);
+
+namespace Game.Tests.Arena;
+
+/// <summary>
+/// The arena in the real window under a virtual display (xvfb-run): the game itself, played by the bot with a
+/// fixed seed and frame time, saves frame <see cref="Frame"/>, the middle of the first skeleton fight. The
+/// same run stepped headless here (it is the same frame for frame) says where the enemies' bars and the loot
+/// lie on screen; the picture must show them there, with the resource bar top-left and the energy gauge
+/// bottom-centre. The picture is left beside the test assembly as "arena-window.png" for a person to look at.
+/// </summary>
+public sealed class ArenaWindowTests(ITestOutputHelper output)
+{
+    private const int Frame = 660;
+    private const int Seed = 1;
+
+    [Fact]
+    public void MidFight_TheWindowShowsTheEnemiesBars_TheLootOnTheGround_TheResourceBar_AndTheHud()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
+            return;
+        }
+        var (bars, loot) = WhereThingsAre();
+        Assert.True(bars.Count >= 2 && loot.Count >= 2, $"frame {Frame} of the run is no longer mid-fight: {bars.Count} bars, {loot.Count} pickups");
+        using var temp = new TempFolder();
+        var shot = Path.Combine(AppContext.BaseDirectory, "arena-window.png");
+
+        var run = GameProcess.Run("--scene", "Arena", "--autoplay", "--seed", Seed.ToString(), "--fixed-dt", (1f / 60f).ToString("R"),
+            "--frames", (Frame + 1).ToString(), "--screenshot", shot, "--screenshot-frame", Frame.ToString(), "--data-dir", temp.File("data"), "--mute");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        output.WriteLine($"screenshot: {shot}");
+        var picture = PngImage.Read(shot);
+        foreach (var bar in bars) AssertCount(picture, bar, 28, IsBarRed, 20, "enemy's health bar");
+        foreach (var (at, isKind, kind) in loot) AssertCount(picture, at, 14, isKind, 6, kind);
+        var scale = MathF.Min(picture.Width / 1920f, picture.Height / 1080f);
+        // The gold pill is the bar's first: its coin icon sits 14 + 23 px in and 74 px down at reference size.
+        AssertCount(picture, new Vector3(77f * scale, picture.Height - 74f * scale, 0f), 16, IsCoinIcon, 40, "resource bar's coin");
+        AssertCount(picture, new Vector3(picture.Width * 0.5f - 120f * scale, 78f * scale, 0f), 24, IsAccent, 60, "energy gauge");
+    }
+
+    // The headless twin of the run: the screen points of the shown enemy bars and of the loot still lying.
+    private static (List<Vector3> bars, List<(Vector3 at, Func<Pixel, bool> isKind, string kind)> loot) WhereThingsAre()
+    {
+        var world = ArenaWorld.Load(Seed);
+        AutoplayHook.AddBot();
+        world.Step(Frame);
+        var camera = world.parts.rig.followCamera;
+        var bars = new List<Vector3>();
+        foreach (var enemy in EngineObject.FindObjectsOfType<EnemyHealthDisplay>())
+        {
+            if (enemy.healthSlider.gameObject.activeInHierarchy) bars.Add(camera.WorldToScreenPoint(enemy.healthSlider.transform.position));
+        }
+        var loot = new List<(Vector3, Func<Pixel, bool>, string)>();
+        foreach (var pickup in EngineObject.FindObjectsOfType<Resource>())
+        {
+            if (pickup.IsHarvested) continue;
+            var at = camera.WorldToScreenPoint(pickup.transform.position);
+            if (pickup is GoldResource) loot.Add((at, IsGold, "gold coin"));
+            else if (pickup is WoodResource) loot.Add((at, IsWood, "wood log"));
+        }
+        return (bars, loot);
+    }
+
+    // Pixels of a kind in a square of half-size <paramref name="half"/> round a screen point (lower-left origin).
+    private void AssertCount(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind, int least, string what)
+    {
+        var count = 0;
+        var cx = (int)at.X;
+        var cy = picture.Height - 1 - (int)at.Y;
+        for (var y = Math.Max(0, cy - half); y <= Math.Min(picture.Height - 1, cy + half); y++)
+        {
+            for (var x = Math.Max(0, cx - half); x <= Math.Min(picture.Width - 1, cx + half); x++)
+            {
+                if (kind(picture.Pixel(x, y))) count++;
+            }
+        }
+        output.WriteLine($"{what}: {count} pixels round ({cx}, {cy})");
+        Assert.True(count >= least, $"{what}: only {count} matching pixels round ({cx}, {cy})");
+    }
+
+    // The enemies' bar fill #E5484D.
+    private static bool IsBarRed(Pixel p) => p.R > 180 && p.G is > 40 and < 110 && p.B is > 45 and < 115;
+
+    // The coin #FFC93C, lit and glowing.
+    private static bool IsGold(Pixel p) => p.R > 150 && p.G > 100 && p.B < 90 && p.R > p.G && p.G > p.B + 40;
+
+    // The log #A0522D and its pale ends, lit or shaded.
+    private static bool IsWood(Pixel p) => p.R > 60 && p.R > p.G + 25 && p.G > p.B + 8;
+
+    private static bool IsCoinIcon(Pixel p) => p.R > 200 && p.G > 150 && p.B < 110;
+
+    private static bool IsAccent(Pixel p) => p.R > 220 && p.G is > 150 and < 200 && p.B < 60;
+}
