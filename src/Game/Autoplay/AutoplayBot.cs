@@ -1,9 +1,7 @@
 using System.Numerics;
 using Code.Domain;
-using Code.Domain.Enemies;
 using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.Installers;
-using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
 using Engine.Core;
 using Engine.Navigation;
@@ -16,8 +14,8 @@ namespace Game.Autoplay;
 /// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; loot lying
 /// about draws it near enough for the pickups to fly in; otherwise it walks to the next spawner's area and
-/// stands in it, shooting what comes, and after a while there walks on to the next. Every walk follows the walk grid, which has
-/// no cells over pits, so it never steps into a kill zone. Allocates nothing per frame.
+/// stands in it, shooting what comes, and after a while there walks on to the next. Every walk follows the
+/// walk grid, which has no cells over pits, so it never steps into a kill zone. Allocates nothing per frame.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -37,16 +35,16 @@ public sealed class AutoplayBot : Behaviour
 
     private readonly BotStick stick = new();
     private readonly BotRoute route = new();
-    private readonly Collider[] nearby = new Collider[32];
+    private readonly BotSenses senses = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
-    private PauseHandler? enemies;
     private Spawner[] spawners = [];
     private int spawnerIndex;
     private bool arrived;
     private float visit;
     private float stuckClock;
     private Vector3 stuckMark;
+    private bool bakeTried;
 
     /// <summary>What the bot did last frame, for tests and the log.</summary>
     public BotIntent intent { get; private set; }
@@ -63,7 +61,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var player = installer.PlayerDomainInstance;
-        var grid = Navigation.grid ?? Navigation.Bake();
+        var grid = Grid();
         if (player is null || grid is null || player.HealthSystem.IsDead)
         {
             Act(BotIntent.Waiting, Vector3.Zero);
@@ -78,7 +76,7 @@ public sealed class AutoplayBot : Behaviour
     private BotIntent Decide(Player player, NavGrid grid, Vector3 at, out Vector3 direction)
     {
         direction = Vector3.Zero;
-        var foe = NearestEnemy(at, out var distance);
+        var foe = senses.NearestEnemy(at, out var distance);
         if (foe is not null && player.CurrentState is Beast && distance < MaulDistance)
         {
             direction = route.Steer(grid, at, foe.Value, Time.deltaTime);
@@ -86,11 +84,11 @@ public sealed class AutoplayBot : Behaviour
         }
         if (foe is not null && distance < BackOffDistance)
         {
-            direction = SafeStep(grid, at, Flat(at - foe.Value));
+            direction = BotRoute.StepAway(grid, at, Flat(at - foe.Value));
             route.Clear();
             return BotIntent.BackingOff;
         }
-        if (NearestLoot(at) is { } loot)
+        if (senses.NearestLoot(at, LootSearchRadius) is { } loot)
         {
             direction = Flat(loot - at).LengthSquared() > LootReach * LootReach ? route.Steer(grid, at, loot, Time.deltaTime) : Vector3.Zero;
             return BotIntent.Looting;
@@ -108,7 +106,7 @@ public sealed class AutoplayBot : Behaviour
         if (Flat(centre - at).LengthSquared() < radius * radius * 0.3f)
         {
             route.Clear();
-            return enemies is not null && enemies.trackedEnemies.Count > 0 ? BotIntent.Fighting : BotIntent.Waiting;
+            return senses.anyEnemy ? BotIntent.Fighting : BotIntent.Waiting;
         }
         direction = route.Steer(grid, at, centre, Time.deltaTime);
         return BotIntent.Travelling;
@@ -133,61 +131,6 @@ public sealed class AutoplayBot : Behaviour
     {
         intent = now;
         stick.Push(new Vector2(direction.X, direction.Z));
-    }
-
-    // A step away that stays on walkable cells: straight back, else turned a little either way, else none.
-    private static Vector3 SafeStep(NavGrid grid, Vector3 at, Vector3 away)
-    {
-        if (away.LengthSquared() < 1e-6f) away = Vector3.UnitZ;
-        away = Vector3.Normalize(away);
-        for (var turn = 0; turn <= 3; turn++)
-        {
-            for (var side = -1; side <= 1; side += 2)
-            {
-                var step = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * 0.6f));
-                if (grid.IsWalkable(grid.CellAt(at + step * 1.2f))) return step;
-                if (turn == 0) break;
-            }
-        }
-        return Vector3.Zero;
-    }
-
-    private Vector3? NearestEnemy(Vector3 at, out float distance)
-    {
-        distance = float.MaxValue;
-        Vector3? nearest = null;
-        if (enemies is null) return null;
-        var list = enemies.trackedEnemies;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var enemy = list[i];
-            if (enemy.HealthSystem.IsDead) continue;
-            var p = new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z);
-            var d = Flat(p - at).Length();
-            if (d >= distance) continue;
-            distance = d;
-            nearest = p;
-        }
-        return nearest;
-    }
-
-    private Vector3? NearestLoot(Vector3 at)
-    {
-        var found = Physics.OverlapSphereNonAlloc(at, LootSearchRadius, nearby, LayerMask.Bit(Layers.Pickup));
-        Vector3? nearest = null;
-        var best = float.MaxValue;
-        for (var i = 0; i < found; i++)
-        {
-            var pickup = nearby[i].GetComponent<Resource>();
-            nearby[i] = null!;
-            if (pickup is null || pickup.IsHarvested || !pickup.canBeHarvested) continue;
-            var p = pickup.transform.position;
-            var d = Flat(p - at).LengthSquared();
-            if (d >= best) continue;
-            best = d;
-            nearest = p;
-        }
-        return nearest;
     }
 
     private Spawner? CurrentSpawner()
@@ -228,8 +171,16 @@ public sealed class AutoplayBot : Behaviour
     {
         character = FindObjectOfType<PlayerNavigatorAndRotator>();
         installer = FindObjectOfType<PlayerInstaller>(true);
-        enemies = FindObjectOfType<PauseHandler>(true);
+        senses.enemies = FindObjectOfType<PauseHandler>(true);
         spawners = FindObjectsOfType<Spawner>();
+    }
+
+    // The grid the enemies walk; baked here when no enemy has needed it yet (once: a scene without floors has none).
+    private NavGrid? Grid()
+    {
+        if (Navigation.grid is not null || bakeTried) return Navigation.grid;
+        bakeTried = true;
+        return Navigation.Bake();
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -46,5 +46,23 @@ public sealed class BotRoute
         if (!grid.CalculatePath(at, target, path)) path.Clear();
     }
 
+    /// <summary>A step away along <paramref name="away"/> that stays on walkable cells: straight back, else turned
+    /// a little either way, else none.</summary>
+    public static Vector3 StepAway(NavGrid grid, Vector3 at, Vector3 away)
+    {
+        if (away.LengthSquared() < 1e-6f) away = Vector3.UnitZ;
+        away = Vector3.Normalize(away);
+        for (var turn = 0; turn <= 3; turn++)
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var step = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * 0.6f));
+                if (grid.IsWalkable(grid.CellAt(at + step * 1.2f))) return step;
+                if (turn == 0) break;
+            }
+        }
+        return Vector3.Zero;
+    }
+
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

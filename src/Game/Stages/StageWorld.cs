@@ -33,7 +33,7 @@ public sealed class StageWorld
     public StageId stageId { get; internal set; } = null!;
 
     /// <summary>The spawner with that id, or null.</summary>
-    public Spawner? Spawner(string id)
+    public Spawner? FindSpawner(string id)
     {
         for (var i = 0; i < spawners.Count; i++)
         {

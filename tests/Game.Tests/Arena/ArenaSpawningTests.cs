@@ -27,7 +27,7 @@ public class ArenaSpawningTests
     {
         var world = ArenaWorld.Load();
         world.Step(2);
-        var spawner = world.parts.world.Spawner("Gate_Skeletons")!;
+        var spawner = world.parts.world.FindSpawner("Gate_Skeletons")!;
         var points = spawner.spawnPositions.ConvertAll(t => t.position);
 
         world.Teleport(spawner.transform.position);
@@ -53,7 +53,7 @@ public class ArenaSpawningTests
         world.HoldFire();
         world.player.HealthSystem.IsImmortal = true;
         world.Step(2);
-        var spawner = world.parts.world.Spawner("Gate_Skeletons")!;
+        var spawner = world.parts.world.FindSpawner("Gate_Skeletons")!;
         world.Teleport(spawner.transform.position + new Vector3(0f, 0f, -3f));
         world.Step(30);
         var enemy = EngineObject.FindObjectsOfType<EnemyHealthDisplay>()[0];
@@ -82,7 +82,7 @@ public class ArenaSpawningTests
         world.Step(2);
         world.Press(Key.Escape);
 
-        world.Teleport(world.parts.world.Spawner("Gate_Skeletons")!.transform.position);
+        world.Teleport(world.parts.world.FindSpawner("Gate_Skeletons")!.transform.position);
         world.StepSeconds(2f);
 
         Assert.Empty(EngineObject.FindObjectsOfType<EnemyHealthDisplay>());
@@ -95,7 +95,7 @@ public class ArenaSpawningTests
         world.HoldFire();
         world.player.HealthSystem.IsImmortal = true;
         world.Step(2);
-        var spawner = (BossSpawner)world.parts.world.Spawner("Ledge_Boss")!;
+        var spawner = (BossSpawner)world.parts.world.FindSpawner("Ledge_Boss")!;
         var marker = spawner.pointer!;
         var pulse = spawner.fx!;
         var model = spawner.model!;

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Code.Infrastructure.EnemySpawners;
+using Code.Infrastructure.LootResources;
+using Engine.Physics;
+
+namespace Game.Autoplay;
+
+/// <summary>What the bot sees: the nearest living enemy (from the pause handler's list of the stage's enemies)
+/// and the nearest pickup that can be collected, on the flat, without allocating.</summary>
+public sealed class BotSenses
+{
+    private readonly Collider[] nearby = new Collider[32];
+
+    /// <summary>The stage's pause handler, whose list holds every living enemy.</summary>
+    public PauseHandler? enemies;
+
+    public bool anyEnemy => enemies is not null && enemies.trackedEnemies.Count > 0;
+
+    public Vector3? NearestEnemy(Vector3 at, out float distance)
+    {
+        distance = float.MaxValue;
+        Vector3? nearest = null;
+        if (enemies is null) return null;
+        var list = enemies.trackedEnemies;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var enemy = list[i];
+            if (enemy.HealthSystem.IsDead) continue;
+            var p = new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z);
+            var d = Flat(p - at).Length();
+            if (d >= distance) continue;
+            distance = d;
+            nearest = p;
+        }
+        return nearest;
+    }
+
+    /// <summary>The nearest pickup within <paramref name="radius"/> that lies ready and unclaimed, or null.</summary>
+    public Vector3? NearestLoot(Vector3 at, float radius)
+    {
+        var found = Physics.OverlapSphereNonAlloc(at, radius, nearby, LayerMask.Bit(Layers.Pickup));
+        Vector3? nearest = null;
+        var best = float.MaxValue;
+        for (var i = 0; i < found; i++)
+        {
+            var pickup = nearby[i].GetComponent<Resource>();
+            nearby[i] = null!;
+            if (pickup is null || pickup.IsHarvested || !pickup.canBeHarvested) continue;
+            var p = pickup.transform.position;
+            var d = Flat(p - at).LengthSquared();
+            if (d >= best) continue;
+            best = d;
+            nearest = p;
+        }
+        return nearest;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
