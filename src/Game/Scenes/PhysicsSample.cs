@@ -32,28 +32,16 @@ public static class PhysicsSample
 
     public static void Build(Scene scene)
     {
-        AddCameraAndLight();
-        Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), Layers.Ground, Color.FromHex("#2E3A2F"));
+        SampleKit.AddCameraAndLight(45f, new Vector3(0f, 19f, -13f), new Vector3(0f, 0f, 0.5f));
+        SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), Layers.Ground, Color.FromHex("#2E3A2F"));
         AddWalls();
-        Solid("Turned wall", new Vector3(-3.5f, 0.75f, -3f), new Vector3(4f, 1.5f, 0.5f), Layers.Environment, Color.FromHex("#5E6470"), 45f);
-        Solid("Low step", new Vector3(4.5f, 0.1f, -4.5f), new Vector3(3f, 0.2f, 3f), Layers.Environment, Color.FromHex("#6B6F78"));
-        Solid("Tall block", new Vector3(2f, 0.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Layers.Obstacle, Color.FromHex("#6B4A2F"));
+        SampleKit.Solid("Turned wall", new Vector3(-3.5f, 0.75f, -3f), new Vector3(4f, 1.5f, 0.5f), Layers.Environment, Color.FromHex("#5E6470"), 45f);
+        SampleKit.Solid("Low step", new Vector3(4.5f, 0.1f, -4.5f), new Vector3(3f, 0.2f, 3f), Layers.Environment, Color.FromHex("#6B6F78"));
+        SampleKit.Solid("Tall block", new Vector3(2f, 0.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Layers.Obstacle, Color.FromHex("#6B4A2F"));
         var area = AddArea();
         var driver = AddWalker(area);
         AddBalls(driver);
         AddStatus(driver);
-    }
-
-    private static void AddCameraAndLight()
-    {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.fieldOfView = 45f;
-        camera.transform.position = new Vector3(0f, 19f, -13f);
-        camera.transform.LookAt(new Vector3(0f, 0f, 0.5f));
-        var moon = new GameObject("Moonlight");
-        moon.transform.rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.3f));
-        moon.AddComponent<Light>().intensity = 1.05f;
     }
 
     private static void AddWalls()
@@ -62,15 +50,15 @@ public static class PhysicsSample
         const float thickness = 0.5f;
         var span = 2f * HalfSize + 2f * thickness;
         var offset = HalfSize + thickness * 0.5f;
-        Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
-        Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
+        SampleKit.Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
+        SampleKit.Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
+        SampleKit.Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
+        SampleKit.Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
     }
 
     private static Material AddArea()
     {
-        var area = Solid("Door area", AreaCenter, new Vector3(2f, 2f, 2f), Layers.Trigger, AreaIdle);
+        var area = SampleKit.Solid("Door area", AreaCenter, new Vector3(2f, 2f, 2f), Layers.Trigger, AreaIdle);
         area.GetComponent<BoxCollider>()!.isTrigger = true;
         var material = area.GetComponent<MeshRenderer>()!.material;
         material.transparent = true;
@@ -83,7 +71,7 @@ public static class PhysicsSample
         walker.transform.position = WalkerStart;
         var controller = walker.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
-        var body = Shape("Walker body", MeshFactory.Capsule(0.5f, 2f, 14, 5), Color.FromHex("#2F6F8F"), WalkerStart + Vector3.UnitY);
+        var body = SampleKit.Shape("Walker body", MeshFactory.Capsule(0.5f, 2f, 14, 5), Color.FromHex("#2F6F8F"), WalkerStart + Vector3.UnitY);
         body.transform.SetParent(walker.transform);
         var shadow = walker.AddComponent<BlobShadow>();
         shadow.radius = 0.6f;
@@ -100,7 +88,7 @@ public static class PhysicsSample
         {
             var angle = i * 60f * Mathf.Deg2Rad;
             var position = new Vector3(MathF.Cos(angle) * 3f, 0.4f, MathF.Sin(angle) * 3f - 1f);
-            var ball = Shape("Ball " + i, MeshFactory.Sphere(0.4f, 14, 10), gold, position);
+            var ball = SampleKit.Shape("Ball " + i, MeshFactory.Sphere(0.4f, 14, 10), gold, position);
             ball.layer = Layers.Pickup;
             ball.AddComponent<SphereCollider>().radius = 0.4f;
             var rb = ball.AddComponent<Rigidbody>();
@@ -115,24 +103,5 @@ public static class PhysicsSample
         var card = new GameObject("Status").AddComponent<TitleCard>();
         card.text = Name;
         driver.status = card;
-    }
-
-    private static GameObject Solid(string name, Vector3 position, Vector3 size, int layer, Color colour, float yawDegrees = 0f)
-    {
-        var go = Shape(name, MeshFactory.Cube(size), colour, position);
-        go.layer = layer;
-        go.transform.rotation = Rotations.Euler(0f, yawDegrees, 0f);
-        go.AddComponent<BoxCollider>().size = size;
-        return go;
-    }
-
-    private static GameObject Shape(string name, Mesh mesh, Color colour, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.transform.position = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = new Material(colour, name);
-        return go;
     }
 }
