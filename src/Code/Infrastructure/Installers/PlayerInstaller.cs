@@ -1,13 +1,19 @@
 using Code.Application.Analytics;
 using Code.Application.PlayerPresenters;
 using Code.Application.PlayerPresenters.WeaponPresenters;
+using Code.Application.ResourcesSiloPresenters;
+using Code.Application.RoomsPresenters;
 using Code.Domain;
+using Code.Domain.Resources;
+using Code.Domain.Rooms;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Input;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.ResourcesTraders;
 using Code.Infrastructure.UI;
+using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 using PlayerModel = Code.Domain.Player;
 
@@ -27,7 +33,7 @@ public class PlayerInstaller : Installer
     private const float BeastTimeInSeconds = 7.5f;
 
     /// <summary>Seconds per deposit handed to every silo of the zone doors.</summary>
-    public float timePerDeposit;
+    public float timePerDeposit = 2f;
 
     /// <summary>The model made by <see cref="Install"/>.</summary>
     public PlayerModel PlayerDomainInstance { get; set; } = null!;
@@ -45,7 +51,7 @@ public class PlayerInstaller : Installer
         InstallWeapon(player, animation);
         Require<PlayerRadar>().presenter = new DetectEnemiesForPlayer(player);
         InstallTransformation(player, animation);
-        InstallBagDoorsAndTraderPosts(player, context);
+        InstallBagDoorsAndTraderPosts(context, analytics);
     }
 
     private static void InstallNavigation(PlayerModel player, PlayerAnimation animation)
@@ -96,9 +102,9 @@ public class PlayerInstaller : Installer
     /// The player's bag: a new model, and the bag component with the action that fills it and shows it on
     /// the resource bar. A scene without the bag component (a bare test stage) has nothing to wire here.
     /// Next come what spends from the bag: the zone doors (with <see cref="timePerDeposit"/>) and the
-    /// trader post, which stages do not have yet.
+    /// trader post.
     /// </summary>
-    private void InstallBagDoorsAndTraderPosts(PlayerModel player, GameContext context)
+    private void InstallBagDoorsAndTraderPosts(GameContext context, IAnalyticsProvider analytics)
     {
         var bagComponent = EngineObject.FindObjectOfType<PlayerResourcesBag>(true);
         if (bagComponent is null)
@@ -107,7 +113,87 @@ public class PlayerInstaller : Installer
         }
 
         var bag = new PlayerBag();
-        bagComponent.Configure(new AddResourcesToPlayerBag(bag, Require<ResourcesMenu>(), context), bag);
+        var resourceBar = Require<ResourcesMenu>();
+        bagComponent.Configure(new AddResourcesToPlayerBag(bag, resourceBar, context), bag);
+        InstallZoneDoors(bag, resourceBar, context, analytics);
+        InstallTraderPosts(bag, resourceBar, context, analytics);
+    }
+
+    /// <summary>
+    /// Every door of the scene, inactive ones included: a silo and a deposit action for each deposit component
+    /// on the door's own object (rocks, wood, dark orbs, runes, metal, in that order), the door model with
+    /// those silos, and the door's two actions. All doors share the scene's one effects component.
+    /// </summary>
+    private void InstallZoneDoors(
+        PlayerBag bag, ResourcesMenu resourceBar, GameContext context, IAnalyticsProvider analytics)
+    {
+        var doors = EngineObject.FindObjectsOfType<DoorToRoom>(true);
+        if (doors.Length == 0)
+        {
+            return;
+        }
+
+        var effects = Require<ZoneDoorEffects>();
+        for (var i = 0; i < doors.Length; i++)
+        {
+            var doorComponent = doors[i];
+            var silos = CreateSilos(doorComponent, bag, resourceBar, context, effects);
+            var door = new Door { Id = doorComponent.id, Silos = silos };
+            doorComponent.Configure(
+                effects,
+                new SpawnRoom(doorComponent, door, context, analytics),
+                new ToggleDoorSilos(door, analytics, context));
+        }
+    }
+
+    private List<ResourcesSilo> CreateSilos(
+        DoorToRoom doorComponent, PlayerBag bag, ResourcesMenu resourceBar, GameContext context, ZoneDoorEffects effects)
+    {
+        var silos = new List<ResourcesSilo>();
+        if (doorComponent.GetComponent<RocksDeposit>() is { } rocks)
+        {
+            var silo = new RocksSilo(timePerDeposit, rocks.resourcesNeeded);
+            rocks.Configure(new DepositRocks(bag, silo, rocks, resourceBar, context), effects, silo);
+            silos.Add(silo);
+        }
+
+        if (doorComponent.GetComponent<WoodDeposit>() is { } wood)
+        {
+            var silo = new WoodSilo(timePerDeposit, wood.resourcesNeeded);
+            wood.Configure(new DepositWood(bag, silo, wood, resourceBar, context), effects, silo);
+            silos.Add(silo);
+        }
+
+        if (doorComponent.GetComponent<DarkOrbDeposit>() is { } darkOrbs)
+        {
+            var silo = new DarkOrbSilo(timePerDeposit, darkOrbs.resourcesNeeded);
+            darkOrbs.Configure(new DepositDarkOrbs(bag, silo, darkOrbs, resourceBar, context), effects, silo);
+            silos.Add(silo);
+        }
+
+        if (doorComponent.GetComponent<SoulsDeposit>() is { } runes)
+        {
+            var silo = new RunesSilo(timePerDeposit, runes.resourcesNeeded);
+            runes.Configure(new DepositRunes(bag, silo, runes, resourceBar, context), effects, silo);
+            silos.Add(silo);
+        }
+
+        if (doorComponent.GetComponent<MetalDeposit>() is { } metal)
+        {
+            var silo = new MetalSilo(timePerDeposit, metal.resourcesNeeded);
+            metal.Configure(new DepositMetal(bag, silo, metal, resourceBar, context), effects, silo);
+            silos.Add(silo);
+        }
+
+        return silos;
+    }
+
+    /// <summary>The scene's trader post, if it has one (inactive included), trading from the bag.</summary>
+    private static void InstallTraderPosts(
+        PlayerBag bag, ResourcesMenu resourceBar, GameContext context, IAnalyticsProvider analytics)
+    {
+        var traderPost = EngineObject.FindObjectOfType<RocksForRunesTraderPost>(true);
+        traderPost?.Configure(new TradeRocksForRunes(bag, resourceBar, traderPost, context, analytics));
     }
 
     private static T Require<T>() where T : Component =>
