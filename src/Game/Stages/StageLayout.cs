@@ -3,9 +3,9 @@ namespace Game.Stages;
 /// <summary>
 /// A stage's layout as the designers write it in "Resources/Stages/NAME.json": its rooms (floors, walls,
 /// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
-/// says what each spawner releases. Points are arrays of numbers ([x, y, z], or [x, z] on the ground).
-/// Keys this build does not know are skipped, so later features (doors, trader posts, deposit times) can be
-/// added to the same files.
+/// says what each spawner releases, the doors between the rooms and the trader posts. Points are arrays of
+/// numbers ([x, y, z], or [x, z] on the ground). Keys this build does not know are skipped, so later
+/// features can be added to the same files.
 /// </summary>
 public sealed class StageLayout
 {
@@ -25,4 +25,23 @@ public sealed class StageLayout
 
     /// <summary>Volumes that kill whatever falls in.</summary>
     public BoxLayout[] killZones = [];
+
+    /// <summary>Seconds in which a door's silo takes what it asks for while the character stands at the door.</summary>
+    public float timePerDeposit = 2f;
+
+    public DoorLayout[] doors = [];
+
+    public TraderPostLayout[] traderPosts = [];
+
+    public DoorEffectsLayout doorEffects = new();
+
+    /// <summary>The door that opens the room <paramref name="roomId"/>, or null when it is open from the start.</summary>
+    public DoorLayout? DoorOpening(string roomId)
+    {
+        for (var i = 0; i < doors.Length; i++)
+        {
+            if (string.Equals(doors[i].opens, roomId, StringComparison.Ordinal)) return doors[i];
+        }
+        return null;
+    }
 }

@@ -47,6 +47,7 @@ public static class StageLayoutReader
         for (var i = 0; i < kills.Length; i++) CheckBox(kills[i], $"{at} kill zone {i + 1}");
         var rooms = layout.rooms ?? throw Fault(at, "rooms is null");
         for (var i = 0; i < rooms.Length; i++) CheckRoom(rooms[i], $"{at} room {i + 1}");
+        PlaceLayoutChecks.Check(layout, at);
     }
 
     /// <summary>The point as a vector; a missing, short, non-finite or far-off point throws.</summary>
@@ -124,7 +125,7 @@ public static class StageLayoutReader
         if (!float.IsFinite(prop.yaw)) throw Fault(at, "yaw is not a number");
     }
 
-    private static void CheckBox(BoxLayout? box, string at)
+    internal static void CheckBox(BoxLayout? box, string at)
     {
         if (box is null) throw Fault(at, "is null");
         Point(box.center, 3, at + " center");
@@ -132,15 +133,15 @@ public static class StageLayoutReader
         if (!(size.X > 0f && size.Y > 0f && size.Z > 0f)) throw Fault(at, "size must be positive");
     }
 
-    private static void Size(float value, string where)
+    internal static void Size(float value, string where)
     {
         if (!(float.IsFinite(value) && value > 0f && value <= MaxCoordinate)) throw Fault(where, $"is {value}; it must be above 0 and at most {MaxCoordinate}");
     }
 
-    private static void Coordinate(float value, string where)
+    internal static void Coordinate(float value, string where)
     {
         if (!(float.IsFinite(value) && MathF.Abs(value) <= MaxCoordinate)) throw Fault(where, $"is {value}, outside ±{MaxCoordinate} m");
     }
 
-    private static InvalidDataException Fault(string where, string what) => new($"{where} {what}.");
+    internal static InvalidDataException Fault(string where, string what) => new($"{where} {what}.");
 }

@@ -15,9 +15,9 @@ public class StageLayoutReaderTests
     public void AGoodLayout_ReadsWhole_SkippingKeysOfFeaturesThisBuildDoesNotKnow()
     {
         var layout = Read("""
-            { "stageId": "T", "roomRepositoryName": "TRooms", "timePerDeposit": 0.2, "playerStart": [1, 0, 2],
+            { "stageId": "T", "roomRepositoryName": "TRooms", "playerStart": [1, 0, 2],
               "respawnPoints": [[1, 0, 2], [3, 0, 4]], "killZones": [{ "center": [0, -5, 0], "size": [10, 2, 10] }],
-              "rooms": [ROOM], "doors": [{ "id": "D", "silos": { "wood": 40 } }] }
+              "rooms": [ROOM], "shrines": [{ "id": "S", "reel": { "slots": 4 } }] }
             """.Replace("ROOM", GoodRoom));
 
         Assert.Equal(("T", "TRooms"), (layout.stageId, layout.roomRepositoryName));
