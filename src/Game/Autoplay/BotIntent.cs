@@ -9,4 +9,6 @@ public enum BotIntent
     BackingOff,
     Looting,
     Mauling,
+    Paying,
+    Trading,
 }

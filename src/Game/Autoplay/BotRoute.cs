@@ -21,6 +21,9 @@ public sealed class BotRoute
 
     public bool hasRoute => path.cornerCount > 0 && corner < path.cornerCount;
 
+    /// <summary>True when the last plan found a whole path to the goal (not one that stops short of it).</summary>
+    public bool reaches { get; private set; }
+
     /// <summary>The flat unit direction to walk in now from <paramref name="at"/>, or zero at the goal or without a route.</summary>
     public Vector3 Steer(NavGrid grid, Vector3 at, Vector3 target, float deltaTime)
     {
@@ -36,6 +39,7 @@ public sealed class BotRoute
     {
         path.Clear();
         goal = new Vector3(float.NaN);
+        reaches = false;
     }
 
     private void Plan(NavGrid grid, Vector3 at, Vector3 target)
@@ -44,6 +48,7 @@ public sealed class BotRoute
         age = 0f;
         corner = 0;
         if (!grid.CalculatePath(at, target, path)) path.Clear();
+        reaches = path.status == NavMeshPathStatus.PathComplete;
     }
 
     /// <summary>A step away along <paramref name="away"/> that stays on walkable cells: straight back, else turned
