@@ -12,8 +12,10 @@ namespace Game.Stages;
 
 /// <summary>
 /// The one stage builder: turns a layout into the stage's world — per room a configurator with its floors
-/// (named with the room's id), walls, spawners and props; the kill zones; the respawn points; the stage's
-/// id; the moonlight and fog. The player, the HUD and the installers are the scene's (<see cref="StageScene"/>).
+/// (named with the room's id), walls, spawners and props; the doors between the rooms, each closing the room
+/// it opens (that room's spawners, props and trader posts wait, switched off, under its content); the trader
+/// posts; the doors' shared effects; the kill zones; the respawn points; the stage's id; the moonlight and
+/// fog. The player, the HUD and the installers are the scene's (<see cref="StageScene"/>).
 /// </summary>
 public static class StageBuilder
 {
@@ -28,6 +30,7 @@ public static class StageBuilder
         world.stageId = stage.AddComponent<StageId>();
         world.stageId.stageId = layout.stageId;
         for (var i = 0; i < layout.rooms.Length; i++) BuildRoom(layout.rooms[i], stage.transform, world);
+        PlaceBuilder.Build(layout, stage.transform, world);
         for (var i = 0; i < layout.killZones.Length; i++) world.killZones.Add(KillZone(layout.killZones[i], stage.transform, i));
         world.respawnPoints = RespawnPoints(layout, stage.transform);
         PitFloor(world, stage.transform);
@@ -43,8 +46,24 @@ public static class StageBuilder
         world.rooms.Add(configurator);
         for (var i = 0; i < room.floors.Length; i++) world.floors.Add(FloorBuilder.Build(room.floors[i], room.id, go.transform, i));
         for (var i = 0; i < room.walls.Length; i++) WallBuilder.Build(room.walls[i], go.transform, i, world);
-        for (var i = 0; i < room.spawners.Length; i++) world.spawners.Add(SpawnerBuilder.Build(room.spawners[i], go.transform));
-        for (var i = 0; i < room.scenery.Length; i++) SceneryBuilder.Build(room.scenery[i], go.transform, world);
+        var content = world.layout.DoorOpening(room.id) is null ? null : Content(room.id, go.transform, world);
+        var holder = content?.content.transform ?? go.transform;
+        for (var i = 0; i < room.spawners.Length; i++) world.spawners.Add(SpawnerBuilder.Build(room.spawners[i], holder));
+        var props = content?.scenery ?? go.transform;
+        for (var i = 0; i < room.scenery.Length; i++) SceneryBuilder.Build(room.scenery[i], props, world);
+    }
+
+    // A room behind a door: its content waits switched off; the props under it are what drops into place.
+    private static RoomContent Content(string roomId, Transform room, StageWorld world)
+    {
+        var go = new GameObject("Content");
+        go.transform.SetParent(room, false);
+        go.SetActive(false);
+        var scenery = new GameObject("Scenery").transform;
+        scenery.SetParent(go.transform, false);
+        var content = new RoomContent(roomId, go, scenery);
+        world.roomContents.Add(content);
+        return content;
     }
 
     private static KillZone KillZone(BoxLayout box, Transform stage, int index)

@@ -64,7 +64,7 @@ public static class StageScene
         enemies.AddComponent<PauseKeyToggle>().pauseHandler = parts.pauseHandler;
         var root = new GameObject("Stage Root");
         root.AddComponent<GameSceneInstaller>();
-        Child<PlayerInstaller>(root, "Player Installer");
+        Child<PlayerInstaller>(root, "Player Installer").timePerDeposit = layout.timePerDeposit;
         Child<EnemySpawnersInstaller>(root, "Enemy Spawners Installer");
         Child<StageInstaller>(root, "Stage Installer").roomRepositoryName = layout.roomRepositoryName;
     }

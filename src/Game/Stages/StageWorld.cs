@@ -3,6 +3,7 @@ using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.EnvironmentUtils;
 using Code.Infrastructure.Installers.Stages;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 
 namespace Game.Stages;
@@ -31,6 +32,45 @@ public sealed class StageWorld
     public PlayerRespawnPoints respawnPoints { get; internal set; } = null!;
 
     public StageId stageId { get; internal set; } = null!;
+
+    /// <summary>The doors in layout order; each closes the room it opens until its silos are full.</summary>
+    public List<StageDoor> doors { get; } = new();
+
+    /// <summary>The trader posts in layout order.</summary>
+    public List<StageTraderPost> traderPosts { get; } = new();
+
+    /// <summary>The contents of the rooms behind doors, in room order.</summary>
+    public List<RoomContent> roomContents { get; } = new();
+
+    /// <summary>The doors' shared effects, or null on a stage without doors.</summary>
+    public ZoneDoorEffects? doorEffects { get; internal set; }
+
+    /// <summary>The door with that id, or null.</summary>
+    public StageDoor? FindDoor(string id)
+    {
+        for (var i = 0; i < doors.Count; i++)
+        {
+            if (string.Equals(doors[i].id, id, StringComparison.Ordinal)) return doors[i];
+        }
+        return null;
+    }
+
+    /// <summary>Whether the room <paramref name="roomId"/> shows: no door closes it, or its door has opened.</summary>
+    public bool IsRoomOpen(string roomId)
+    {
+        var content = FindContent(roomId);
+        return content is null || content.isOpen;
+    }
+
+    /// <summary>The content of the room <paramref name="roomId"/> behind a door, or null for a room open from the start.</summary>
+    public RoomContent? FindContent(string roomId)
+    {
+        for (var i = 0; i < roomContents.Count; i++)
+        {
+            if (string.Equals(roomContents[i].roomId, roomId, StringComparison.Ordinal)) return roomContents[i];
+        }
+        return null;
+    }
 
     /// <summary>The spawner with that id, or null.</summary>
     public Spawner? FindSpawner(string id)

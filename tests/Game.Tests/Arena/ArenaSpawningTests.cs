@@ -95,6 +95,7 @@ public class ArenaSpawningTests
         world.HoldFire();
         world.player.HealthSystem.IsImmortal = true;
         world.Step(2);
+        world.OpenDoorsThrough("Door_Ledge");
         var spawner = (BossSpawner)world.parts.world.FindSpawner("Ledge_Boss")!;
         var marker = spawner.pointer!;
         var pulse = spawner.fx!;

@@ -97,6 +97,18 @@ internal sealed class ArenaWorld
     public void Teleport(Vector3 at) =>
         character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(at.X, at.Y, at.Z));
 
+    /// <summary>Opens the doors up to and including <paramref name="doorId"/> at once, as the loader opens a door
+    /// saved as open, and waits for the rooms behind them to drop into place.</summary>
+    public void OpenDoorsThrough(string doorId)
+    {
+        foreach (var door in parts.world.doors)
+        {
+            if (!door.isOpen) door.door.SpawnZone();
+            if (door.id == doorId) break;
+        }
+        StepSeconds(parts.world.layout.doorEffects.moveDuration + 0.1f);
+    }
+
     /// <summary>Stops the character shooting, so an enemy lives as long as a test needs it.</summary>
     public void HoldFire() => character.GetComponent<PlayerWeaponShooter>()!.enabled = false;
 

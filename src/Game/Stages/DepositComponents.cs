@@ -1,0 +1,41 @@
+using Code.Infrastructure.ZoneSpawn;
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Stages;
+
+/// <summary>The deposit component, counter field and icon of each kind a door's silo may take.</summary>
+public static class DepositComponents
+{
+    /// <summary>Adds the kind's deposit component to <paramref name="door"/>, asking for <paramref name="needed"/>, its counter <paramref name="counter"/>.</summary>
+    public static ResourcesDeposit Add(GameObject door, string kind, int needed, Text counter)
+    {
+        ResourcesDeposit deposit = kind switch
+        {
+            DepositKinds.Rocks => door.AddComponent<RocksDeposit>().With(d => d.rottenMeatCounter = counter),
+            DepositKinds.Wood => door.AddComponent<WoodDeposit>().With(d => d.bonesCounter = counter),
+            DepositKinds.DarkOrbs => door.AddComponent<DarkOrbDeposit>().With(d => d.resourcesCounter = counter),
+            DepositKinds.Runes => door.AddComponent<SoulsDeposit>().With(d => d.soulsCounter = counter),
+            DepositKinds.Metal => door.AddComponent<MetalDeposit>().With(d => d.metalCounter = counter),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such deposit kind."),
+        };
+        deposit.resourcesNeeded = needed;
+        return deposit;
+    }
+
+    public static IconId Icon(string kind) => kind switch
+    {
+        DepositKinds.Rocks => IconId.Rock,
+        DepositKinds.Wood => IconId.Log,
+        DepositKinds.DarkOrbs => IconId.Orb,
+        DepositKinds.Runes => IconId.Rune,
+        DepositKinds.Metal => IconId.Ingot,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such deposit kind."),
+    };
+
+    private static T With<T>(this T component, Action<T> set)
+    {
+        set(component);
+        return component;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Code.Infrastructure.ResourcesTraders;
+using Code.Infrastructure.UI;
+using Engine.Core;
+using Engine.Physics;
+using Game.Art;
+using Game.Art.Places;
+using Game.Templates;
+using TemplateRegistry = Engine.Core.Templates;
+
+namespace Game.Stages;
+
+/// <summary>
+/// Builds a trader post: the tent (a solid obstacle that fades when it hides the character) with its
+/// rock-to-rune sign, the trigger before its opening, the post and its effects (a rock flying in, a rune
+/// flying out, between the layout's points) and the bobbing accent arrow over the roof.
+/// </summary>
+public static class TraderPostBuilder
+{
+    /// <summary>Degrees per second the arrow turns, and seconds of each way of its bob.</summary>
+    public const float ArrowTurnSpeed = 90f;
+    public const float ArrowBobSeconds = 0.9f;
+
+    /// <summary>Metres the traded resources rise over the middle of their flight, and seconds of a flight.</summary>
+    public const float FlightHeight = 1.2f;
+    public const float FlightSeconds = 0.35f;
+
+    public static StageTraderPost Build(TraderPostLayout layout, Transform parent, int index)
+    {
+        PlaceTemplates.EnsureRegistered();
+        var go = new GameObject($"Trader Post {index + 1}") { layer = Layers.Trigger };
+        // Built switched off so that the post finds its arrow, and the arrow its resting place, on waking.
+        go.SetActive(false);
+        go.transform.SetParent(parent, false);
+        go.transform.position = StageLayoutReader.Point(layout.position, 3, "trader post position");
+        go.transform.rotation = ModelKit.Yaw(layout.yaw);
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.center = StageLayoutReader.Point(layout.trigger.center, 3, "trader post trigger center");
+        trigger.size = StageLayoutReader.Point(layout.trigger.size, 3, "trader post trigger size");
+        Tent(go.transform);
+        TraderArt.Sign(go.transform, new Vector3(0f, 1.95f, 1.45f));
+        var arrow = Arrow(go.transform);
+        var post = go.AddComponent<RocksForRunesTraderPost>();
+        post.playerLayer = GameLayers.PlayerMask;
+        post.effects = Effects(layout, go);
+        go.SetActive(true);
+        var centre = go.transform.TransformPoint(new Vector3(trigger.center.X, 0f, trigger.center.Z));
+        return new StageTraderPost(layout, post, arrow, centre);
+    }
+
+    private static void Tent(Transform post)
+    {
+        var tent = TraderArt.Tent(post);
+        tent.layer = Layers.Obstacle;
+        var box = tent.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, 1.4f, 0f);
+        box.size = new Vector3(2.5f, 2.8f, 2.5f);
+        WallBuilder.Fading(tent, TraderArt.TentMaterial);
+    }
+
+    private static WorldSpaceArrowIndicator Arrow(Transform post)
+    {
+        var arrow = ModelKit.Joint("Arrow", post, new Vector3(0f, TraderArt.ArrowHeight, 0f));
+        TraderArt.Arrow(arrow);
+        var indicator = arrow.gameObject.AddComponent<WorldSpaceArrowIndicator>();
+        indicator.rotationSpeed = ArrowTurnSpeed;
+        indicator.rotationTimeInSeconds = 1f;
+        indicator.movementTimeInSeconds = ArrowBobSeconds;
+        return indicator;
+    }
+
+    private static TraderPostEffects Effects(TraderPostLayout layout, GameObject go)
+    {
+        var effects = go.AddComponent<TraderPostEffects>();
+        effects.resource01Template = TemplateRegistry.Get(PlaceTemplateNames.FlyingRock);
+        effects.resource04Template = TemplateRegistry.Get(PlaceTemplateNames.FlyingRune);
+        effects.offeringOrigin = Point(go.transform, "Offering Origin", layout.offeringOrigin);
+        effects.offeringDestination = Point(go.transform, "Offering Destination", layout.offeringDestination);
+        effects.receivingOrigin = Point(go.transform, "Receiving Origin", layout.receivingOrigin);
+        effects.receivingDestination = Point(go.transform, "Receiving Destination", layout.receivingDestination);
+        effects.height = FlightHeight;
+        effects.depositDuration = FlightSeconds;
+        return effects;
+    }
+
+    private static Transform Point(Transform post, string name, float[] local) =>
+        ModelKit.Joint(name, post, StageLayoutReader.Point(local, 3, "trader post " + name));
+}
