@@ -105,8 +105,10 @@ internal sealed class NavigationSystem : EngineSystem
     public override void AfterUpdate()
     {
         if (agentsDirty) Compact();
-        if (agents.Count == 0 || !EnsureGrid()) return;
+        // A baked grid follows its colliders with or without agents: a door that opens while no enemy is
+        // about must still open its cells for the next one (and for anything else that walks the grid).
         bake?.Poll();
+        if (agents.Count == 0 || !EnsureGrid()) return;
         var p = planner!;
         p.Plan(agents);
         var dt = Time.deltaTime;
