@@ -29,10 +29,13 @@ public sealed class AutoplayBot : Behaviour
     public const float LootSearchRadius = 14f;
     private const float LootReach = 2.5f;
 
-    // Metres: loot this near a door the bot is not paying is collected from further off (the pickups fly in from
-    // up to the harvest radius), so that going for it does not lead into the door's area.
-    private const float DoorLootMargin = 2f;
-    private const float DoorLootReach = 4.5f;
+    // Metres: loot this near a door's or the trader's area is collected from further off (the pickups fly in
+    // from up to the harvest radius), so that going for it does not lead into the area.
+    private const float KeepOutLootMargin = 2f;
+    private const float KeepOutLootReach = 4.5f;
+
+    // Metres round the feet that the character's colliders (body and claw ball) reach into a trigger.
+    private const float KeepOutBody = 1.1f;
 
     private readonly BotStick stick = new();
     private readonly BotRoute route = new();
@@ -92,35 +95,60 @@ public sealed class AutoplayBot : Behaviour
             direction = route.Steer(grid, at, foe.Value, Time.deltaTime);
             return BotIntent.Mauling;
         }
-        if (foe is not null && distance < BackOffDistance)
+        // The errand's walk first: whether a foe is backed away from depends on where it leads.
+        var errandIntent = BotIntent.Waiting;
+        if (spending.errand != BotErrand.None) errandIntent = Errand(grid, at, purse, out direction);
+        if (foe is not null && distance < BackOffDistance && !HoldsOn(at, foe.Value, direction))
         {
-            direction = BotRoute.StepAway(grid, at, Flat(at - foe.Value));
-            route.Clear();
-            return BotIntent.BackingOff;
+            var step = BotRoute.StepAway(grid, at, Flat(at - foe.Value), spending.errand == BotErrand.None ? doors : null, KeepOutBody);
+            // Cornered (nothing walkable behind): better to go on with what comes next than to stand.
+            if (step != Vector3.Zero)
+            {
+                direction = step;
+                route.Clear();
+                return BotIntent.BackingOff;
+            }
         }
-        if (spending.errand != BotErrand.None) return spending.Steer(grid, at, route, doors, purse, Time.time, Time.deltaTime, out direction);
-        if (LeaveUnpaidDoor(grid, at, out direction)) return BotIntent.Travelling;
+        if (spending.errand != BotErrand.None) return errandIntent;
+        var intent = Roam(grid, at, out direction);
+        return direction == Vector3.Zero && LeaveKeepOut(grid, at, out direction) ? BotIntent.Travelling : intent;
+    }
+
+    // Without an errand: loot lying about, else the round of the spawners.
+    private BotIntent Roam(NavGrid grid, Vector3 at, out Vector3 direction)
+    {
         if (senses.NearestLoot(at, LootSearchRadius) is { } loot)
         {
-            var reach = doors.ClosedDoorNear(loot, DoorLootMargin, -1) >= 0 ? DoorLootReach : LootReach;
+            var reach = doors.InKeepOut(loot, KeepOutLootMargin, out _) ? KeepOutLootReach : LootReach;
             direction = Flat(loot - at).LengthSquared() > reach * reach ? route.Steer(grid, at, loot, Time.deltaTime) : Vector3.Zero;
             return BotIntent.Looting;
         }
         return GoToSpawner(grid, at, out direction);
     }
 
-    // Inside the area of a door it cannot pay (pushed there by a fight, or passing by): straight out again, so
-    // that its silos are not switched on for a part payment.
-    private bool LeaveUnpaidDoor(NavGrid grid, Vector3 at, out Vector3 direction)
+    private BotIntent Errand(NavGrid grid, Vector3 at, in BotAmounts purse, out Vector3 direction) =>
+        spending.Steer(grid, at, route, doors, purse, Time.time, Time.deltaTime, out direction);
+
+    // On an errand a foe at arm's length is fought, not backed away from, while the character stands in the
+    // area (a silo fills within the deposit time) or its way there does not lead into the foe.
+    private bool HoldsOn(Vector3 at, Vector3 foe, Vector3 way)
+    {
+        if (spending.errand == BotErrand.None) return false;
+        if (spending.inArea) return true;
+        var away = Flat(at - foe);
+        return away.LengthSquared() > 1e-6f && Vector3.Dot(way, Vector3.Normalize(away)) > -0.3f;
+    }
+
+    // About to stand still in a door's or the trader's area without an errand there (pushed in by a fight, or
+    // its loot there): out again, so that a door's silos do not stay on for a part payment nor rocks go on being
+    // traded. Walking through is left alone: on some floors the way round leads through an area's edge.
+    private bool LeaveKeepOut(NavGrid grid, Vector3 at, out Vector3 direction)
     {
         direction = Vector3.Zero;
-        var door = doors.ClosedDoorNear(at, 0f, -1);
-        if (door < 0 || doors.Area(door) is not { } area) return false;
-        // Out on the near side, into the room: the far side is the shut gate.
-        var away = Flat(at - BotArea.Middle(area, at)) - Flat(doors.Door(door).transform.forward) * 1.5f;
-        direction = BotRoute.StepAway(grid, at, away);
+        if (!doors.InKeepOut(at, KeepOutBody, out var outward)) return false;
+        direction = BotRoute.StepAway(grid, at, outward);
         route.Clear();
-        return true;
+        return direction != Vector3.Zero;
     }
 
     private BotIntent GoToSpawner(NavGrid grid, Vector3 at, out Vector3 direction)

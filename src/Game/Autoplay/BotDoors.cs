@@ -113,15 +113,29 @@ public sealed class BotDoors
         return silos.Length > 0;
     }
 
-    /// <summary>The closed door (not <paramref name="except"/>) whose area reaches within <paramref name="margin"/>
-    /// metres of <paramref name="point"/>, or −1: a place the bot keeps out of while it cannot pay that door.</summary>
-    public int ClosedDoorNear(Vector3 point, float margin, int except)
+    /// <summary>
+    /// True when <paramref name="point"/> lies within <paramref name="margin"/> metres of the area of a closed
+    /// door or of the trader post: places the bot keeps out of unless an errand takes it there (standing in
+    /// them pays part of a door, or trades away rocks kept for one). <paramref name="outward"/> is the flat way
+    /// out of it: away from the middle and off the gate or the tent behind the area.
+    /// </summary>
+    public bool InKeepOut(Vector3 point, float margin, out Vector3 outward)
     {
         for (var i = 0; i < doors.Length; i++)
         {
-            if (i != except && IsClosed(i) && areas[i] is { } area && BotArea.Contains(area, point, -margin)) return i;
+            if (IsClosed(i) && areas[i] is { } area && BotArea.Contains(area, point, -margin))
+            {
+                outward = Outward(area, point, -doors[i].transform.forward);
+                return true;
+            }
         }
-        return -1;
+        if (trader != null && traderArea is { } post && trader.gameObject.activeInHierarchy && BotArea.Contains(post, point, -margin))
+        {
+            outward = Outward(post, point, trader.transform.forward);
+            return true;
+        }
+        outward = Vector3.Zero;
+        return false;
     }
 
     public void Rest(int door, float until) => restUntil[door] = until;
@@ -138,6 +152,13 @@ public sealed class BotDoors
 
     private bool Walkable(NavGrid grid, Vector3 at, Collider area) =>
         grid.CalculatePath(at, BotArea.Middle(area, at), probe) && probe.status == NavMeshPathStatus.PathComplete;
+
+    private static Vector3 Outward(Collider area, Vector3 point, Vector3 offBack)
+    {
+        var fromMiddle = point - BotArea.Middle(area, point);
+        var way = new Vector3(fromMiddle.X + offBack.X * 1.5f, 0f, fromMiddle.Z + offBack.Z * 1.5f);
+        return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.UnitZ;
+    }
 
     private int CountOpen()
     {

@@ -52,21 +52,29 @@ public sealed class BotRoute
     }
 
     /// <summary>A step away along <paramref name="away"/> that stays on walkable cells: straight back, else turned
-    /// a little either way, else none.</summary>
-    public static Vector3 StepAway(NavGrid grid, Vector3 at, Vector3 away)
+    /// a little either way, else none. With <paramref name="keepOut"/>, a step that keeps clear of the doors' and
+    /// the trader's areas comes first (<paramref name="body"/> metres round the feet); one into them only when
+    /// nothing else is walkable.</summary>
+    public static Vector3 StepAway(NavGrid grid, Vector3 at, Vector3 away, BotDoors? keepOut = null, float body = 0f)
     {
         if (away.LengthSquared() < 1e-6f) away = Vector3.UnitZ;
         away = Vector3.Normalize(away);
+        var fallback = Vector3.Zero;
         for (var turn = 0; turn <= 3; turn++)
         {
             for (var side = -1; side <= 1; side += 2)
             {
                 var step = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * 0.6f));
-                if (grid.IsWalkable(grid.CellAt(at + step * 1.2f))) return step;
+                var land = at + step * 1.2f;
+                if (grid.IsWalkable(grid.CellAt(land)))
+                {
+                    if (keepOut is null || !keepOut.InKeepOut(land, body, out _)) return step;
+                    if (fallback == Vector3.Zero) fallback = step;
+                }
                 if (turn == 0) break;
             }
         }
-        return Vector3.Zero;
+        return fallback;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
