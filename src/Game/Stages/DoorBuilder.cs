@@ -83,7 +83,7 @@ public static class DoorBuilder
     {
         var icons = new IconId[layout.deposits.Length];
         for (var i = 0; i < icons.Length; i++) icons[i] = DepositComponents.Icon(layout.deposits[i].kind);
-        var counters = DoorCounterArt.Build(go.transform, new Vector3(0f, GateArt.FrameTop(layout.height) + DoorCounterArt.Lift, 0f), icons);
+        var counters = DoorCounterArt.Build(go.transform, new Vector3(0f, layout.height + DoorCounterArt.Lift, DoorCounterArt.Forward), icons);
         var deposits = new ResourcesDeposit[icons.Length];
         for (var i = 0; i < deposits.Length; i++)
         {

@@ -12,14 +12,17 @@ namespace Game.Tests.Arena;
 
 /// <summary>
 /// The arena in the real window under a virtual display (xvfb-run): the game itself, played by the bot with a
-/// fixed seed and frame time, saves frame <see cref="Frame"/>, the middle of the first skeleton fight. The
-/// same run stepped headless here (it is the same frame for frame) says where the enemies' bars and the loot
-/// lie on screen; the picture must show them there, with the resource bar top-left and the energy gauge
+/// fixed seed and frame time, saves a frame in the middle of the first fight — the first after
+/// <see cref="EarliestFrame"/> with two enemies' bars showing, two pickups lying and gold in the bag (so the
+/// resource bar shows its coin), found by the same run
+/// stepped headless here (it is the same frame for frame), which also says where the bars and the loot lie
+/// on screen; the picture must show them there, with the resource bar top-left and the energy gauge
 /// bottom-centre. The picture is left beside the test assembly as "arena-window.png" for a person to look at.
 /// </summary>
 public sealed class ArenaWindowTests(ITestOutputHelper output)
 {
-    private const int Frame = 660;
+    private const int EarliestFrame = 300;
+    private const int LatestFrame = 3600;
     private const int Seed = 1;
 
     [Fact]
@@ -30,13 +33,13 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
             output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
             return;
         }
-        var (bars, loot) = WhereThingsAre();
-        Assert.True(bars.Count >= 2 && loot.Count >= 2, $"frame {Frame} of the run is no longer mid-fight: {bars.Count} bars, {loot.Count} pickups");
+        var (frame, bars, loot) = WhereThingsAre();
+        output.WriteLine($"frame {frame}: {bars.Count} bars, {loot.Count} pickups");
         using var temp = new TempFolder();
         var shot = Path.Combine(AppContext.BaseDirectory, "arena-window.png");
 
         var run = GameProcess.Run("--scene", "Arena", "--autoplay", "--seed", Seed.ToString(), "--fixed-dt", (1f / 60f).ToString("R"),
-            "--frames", (Frame + 1).ToString(), "--screenshot", shot, "--screenshot-frame", Frame.ToString(), "--data-dir", temp.File("data"), "--mute");
+            "--frames", (frame + 1).ToString(), "--screenshot", shot, "--screenshot-frame", frame.ToString(), "--data-dir", temp.File("data"), "--mute");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         output.WriteLine($"screenshot: {shot}");
@@ -49,12 +52,23 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
         AssertCount(picture, new Vector3(picture.Width * 0.5f - 120f * scale, 78f * scale, 0f), 24, IsAccent, 60, "energy gauge");
     }
 
-    // The headless twin of the run: the screen points of the shown enemy bars and of the loot still lying.
-    private static (List<Vector3> bars, List<(Vector3 at, Func<Pixel, bool> isKind, string kind)> loot) WhereThingsAre()
+    // The headless twin of the run: the frame, and the screen points of the shown enemy bars and of the loot still lying.
+    private static (int frame, List<Vector3> bars, List<(Vector3 at, Func<Pixel, bool> isKind, string kind)> loot) WhereThingsAre()
     {
         var world = ArenaWorld.Load(Seed);
         AutoplayHook.AddBot();
-        world.Step(Frame);
+        world.Step(EarliestFrame);
+        for (var frame = EarliestFrame + 1; frame <= LatestFrame; frame++)
+        {
+            world.Step(1);
+            var (bars, loot) = OnScreen(world);
+            if (bars.Count >= 2 && loot.Count >= 2 && world.parts.bag.Model.gold.Amount > 0) return (frame, bars, loot);
+        }
+        throw new Xunit.Sdk.XunitException($"no frame up to {LatestFrame} shows two enemies' bars and two pickups with gold in the bag");
+    }
+
+    private static (List<Vector3> bars, List<(Vector3 at, Func<Pixel, bool> isKind, string kind)> loot) OnScreen(ArenaWorld world)
+    {
         var camera = world.parts.rig.followCamera;
         var bars = new List<Vector3>();
         foreach (var enemy in EngineObject.FindObjectsOfType<EnemyHealthDisplay>())
@@ -68,6 +82,7 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
             var at = camera.WorldToScreenPoint(pickup.transform.position);
             if (pickup is GoldResource) loot.Add((at, IsGold, "gold coin"));
             else if (pickup is WoodResource) loot.Add((at, IsWood, "wood log"));
+            else if (pickup is RockResource) loot.Add((at, IsRock, "rock"));
         }
         return (bars, loot);
     }
@@ -97,6 +112,9 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
 
     // The log #A0522D and its pale ends, lit or shaded.
     private static bool IsWood(Pixel p) => p.R > 60 && p.R > p.G + 25 && p.G > p.B + 8;
+
+    // The rock #9AA0A6, lit or shaded: a light neutral grey.
+    private static bool IsRock(Pixel p) => p.R > 85 && Math.Abs(p.R - p.G) < 16 && p.B >= p.G - 4 && p.B - p.R < 30;
 
     private static bool IsCoinIcon(Pixel p) => p.R > 200 && p.G > 150 && p.B < 110;
 

@@ -16,8 +16,11 @@ public static class DoorCounterArt
     public const float IconSize = 44f;
     public const float FontSize = 32f;
 
-    /// <summary>Metres over the frame's top at which the counters stand.</summary>
-    public const float Lift = 0.9f;
+    /// <summary>Where the counters stand in the door's frame, metres over the opening's top and before the
+    /// lintel on the near side: low enough that the pills stay on screen while the character pays.</summary>
+    public const float Lift = 0.45f;
+
+    public const float Forward = -0.9f;
 
     /// <summary>Builds the counters under <paramref name="parent"/>, <paramref name="offset"/> over it; returns each pill's text, in order.</summary>
     public static Text[] Build(Transform parent, Vector3 offset, IconId[] icons)

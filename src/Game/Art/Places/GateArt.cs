@@ -17,7 +17,7 @@ public static class GateArt
     /// <summary>Metres of a frame post's side, and of the lintel's depth along the way.</summary>
     public const float PostWidth = 0.7f;
 
-    public const float FrameDepth = 1.3f;
+    public const float FrameDepth = 1.5f;
 
     public const float LintelHeight = 0.55f;
 
@@ -30,11 +30,14 @@ public static class GateArt
         var merger = new ShapeMerger();
         for (var side = -1; side <= 1; side += 2)
         {
-            merger.Add(LowPoly.Box(PostWidth, height, FrameDepth), Palette.Stone, new Vector3(side * postX, height * 0.5f, 0f));
+            merger.Add(LowPoly.Box(PostWidth, height, FrameDepth), C.FrameStone, new Vector3(side * postX, height * 0.5f, 0f));
             merger.Add(LowPoly.Box(PostWidth + 0.16f, 0.22f, FrameDepth + 0.16f), Palette.StoneTop, new Vector3(side * postX, 0.11f, 0f));
+            // A pale jamb along the opening's edge, so the frame reads against the wall in the moon's shade.
+            merger.Add(LowPoly.Box(0.12f, height, FrameDepth + 0.04f), C.FrameEdge, new Vector3(side * (width * 0.5f + 0.06f), height * 0.5f, 0f));
         }
         var span = width + PostWidth * 2f + 0.3f;
-        merger.Add(LowPoly.Box(span, LintelHeight, FrameDepth + 0.1f), Palette.Stone, new Vector3(0f, height + LintelHeight * 0.5f, 0f));
+        merger.Add(LowPoly.Box(span, LintelHeight, FrameDepth + 0.1f), C.FrameStone, new Vector3(0f, height + LintelHeight * 0.5f, 0f));
+        merger.Add(LowPoly.Box(width + 0.24f, 0.1f, FrameDepth + 0.14f), C.FrameEdge, new Vector3(0f, height + 0.05f, 0f));
         merger.Add(LowPoly.Box(span + 0.12f, 0.1f, FrameDepth + 0.22f), Palette.StoneTop, new Vector3(0f, FrameTop(height) - 0.05f, 0f));
         // A keystone over the middle, standing a little proud of the lintel, so the frame reads as built.
         merger.Add(LowPoly.Box(0.5f, 0.7f, FrameDepth + 0.3f), Palette.StoneTop, new Vector3(0f, height + LintelHeight * 0.5f + 0.05f, 0f));

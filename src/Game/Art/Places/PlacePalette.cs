@@ -13,10 +13,12 @@ public static class PlacePalette
     public static readonly Color Canvas = Color.FromHex("#8A7A62");
     public static readonly Color CanvasDark = Color.FromHex("#5E5242");
     public static readonly Color Stripe = Color.FromHex("#7A3B2E");
+    public static readonly Color FrameStone = Color.FromHex("#5A606C");
+    public static readonly Color FrameEdge = Color.FromHex("#8A909C");
     public static readonly Color Opening = Color.FromHex("#151411");
 
     /// <summary>How strongly a ready gate glows at the top of its pulse, and at its bottom.</summary>
-    public const float ReadyGlowHigh = 0.55f;
+    public const float ReadyGlowHigh = 0.45f;
 
-    public const float ReadyGlowLow = 0.25f;
+    public const float ReadyGlowLow = 0.2f;
 }
