@@ -107,9 +107,12 @@ internal sealed class PathQueue
         if (!a.needsPlan && a.path.status == NavMeshPathStatus.PathComplete && grid.CellAt(a.target) == grid.CellAt(currentGoal))
             a.path.SetLast(a.target);
         // A search spread over frames starts where the agent stood; if it has since walked out of sight of
-        // that cell, the path is used for now and planned again from here.
+        // that cell, the path is used for now and planned again from here. An agent standing on a closed cell
+        // starts from the nearest open one and can see nothing from where it stands: planning it again would
+        // start from that same cell, over and over within the frame.
         var startCell = search.start;
-        if (grid.CellAt(position) != startCell && !grid.HasLineOfSight(position, grid.CellCenter(startCell))) a.needsPlan = true;
+        var here = grid.CellAt(position);
+        if (here != startCell && grid.IsWalkable(here) && !grid.HasLineOfSight(position, grid.CellCenter(startCell))) a.needsPlan = true;
         a.corner = 1;
         a.steerCell = -1;
         a.pathVersion = currentVersion;
