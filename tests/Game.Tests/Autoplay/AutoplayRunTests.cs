@@ -3,21 +3,28 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Autoplay;
 
-/// <summary>The bot playing the arena for two minutes in the real executable, headless, read back from its report.</summary>
+/// <summary>The bot playing the arena for five minutes in the real executable, headless, read back from its
+/// report and its analytics file.</summary>
 public class AutoplayRunTests
 {
     [Fact]
-    public void TwoMinutesOfAutoplayInTheArena_KillAndCollect_WithoutErrors_AndTheReportSaysSo()
+    public void FiveMinutesOfAutoplayInTheArena_KillCollectAndOpenTwoDoors_WithoutErrors_AndTheReportAndAnalyticsSaySo()
     {
         using var temp = new TempFolder();
         var reportPath = temp.File("r.json");
+        var data = temp.File("data");
+        var withAnalytics = new Dictionary<string, string?> { ["BLEAKMOOR_NO_ANALYTICS"] = null };
 
-        var run = GameProcess.Run("--scene", "Arena", "--autoplay", "--headless", "--frames", "7200", "--report", reportPath, "--data-dir", temp.File("data"));
+        var run = GameProcess.Run(withAnalytics, "--scene", "Arena", "--autoplay", "--headless", "--frames", "18000", "--seed", "3", "--report", reportPath, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = JsonNode.Parse(File.ReadAllText(reportPath))!.AsObject();
         Assert.Equal("Arena", (string?)report["scene"]);
-        Assert.Equal(7200, (int)report["frames"]!);
+        Assert.Equal(18000, (int)report["frames"]!);
+        Assert.True((int)report["doorsOpened"]! >= 2, report.ToJsonString());
+        var analytics = string.Concat(Directory.GetFiles(Path.Combine(data, "analytics"), "events-*.jsonl").Select(File.ReadAllText));
+        Assert.Contains("\"door_interaction\"", analytics);
+        Assert.Contains("\"door_unlocked\"", analytics);
         Assert.Equal(0, (int)report["errors"]!);
         Assert.True((int)report["kills"]! > 0, run.ToString());
         Assert.True((int)report["pickupsCollected"]! > 0);
