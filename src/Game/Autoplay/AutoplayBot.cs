@@ -100,7 +100,7 @@ public sealed class AutoplayBot : Behaviour
         if (spending.errand != BotErrand.None) errandIntent = Errand(grid, at, purse, out direction);
         if (foe is not null && distance < BackOffDistance && !HoldsOn(at, foe.Value, direction))
         {
-            var step = BotRoute.StepAway(grid, at, Flat(at - foe.Value), spending.errand == BotErrand.None ? doors : null, KeepOutBody);
+            var step = BotRoute.StepAway(grid, at, senses.AwayFromFoes(at, BackOffDistance * 2f), spending.errand == BotErrand.None ? doors : null, KeepOutBody);
             // Cornered (nothing walkable behind): better to go on with what comes next than to stand.
             if (step != Vector3.Zero)
             {

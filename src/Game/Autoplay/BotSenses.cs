@@ -35,6 +35,25 @@ public sealed class BotSenses
         return nearest;
     }
 
+    /// <summary>The flat way away from every living enemy within <paramref name="radius"/>, the nearer weighing
+    /// more (1/d²): backing off from the nearest alone flips to and fro between two foes on either side.</summary>
+    public Vector3 AwayFromFoes(Vector3 at, float radius)
+    {
+        var away = Vector3.Zero;
+        if (enemies is null) return away;
+        var list = enemies.trackedEnemies;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var enemy = list[i];
+            if (enemy.HealthSystem.IsDead) continue;
+            var from = Flat(at - new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z));
+            var d2 = from.LengthSquared();
+            if (d2 > radius * radius || d2 < 1e-6f) continue;
+            away += from / (d2 * MathF.Sqrt(d2));
+        }
+        return away;
+    }
+
     /// <summary>The nearest pickup within <paramref name="radius"/> that lies ready and unclaimed, or null.</summary>
     public Vector3? NearestLoot(Vector3 at, float radius)
     {
