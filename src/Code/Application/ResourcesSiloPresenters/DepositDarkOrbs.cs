@@ -5,20 +5,9 @@ using Code.Domain.SaveLoad;
 
 namespace Code.Application.ResourcesSiloPresenters;
 
-/// <summary>
-/// Moves dark orbs from the bag into a door's DarkOrbSilo, once per frame tick. Shows and reports only when the silo
-/// took something; nothing is allocated on a frame where nothing moves.
-/// </summary>
-public class DepositDarkOrbs
+/// <summary>Moves dark orbs from the bag into a door's DarkOrbSilo, once per frame tick (balance "dark_orbs").</summary>
+public class DepositDarkOrbs : SiloDeposit
 {
-    private const string BalanceKey = "dark_orbs";
-
-    private readonly PlayerBag playerBag;
-    private readonly DarkOrbSilo resourcesSilo;
-    private readonly DoorResourcesDisplayer displayer;
-    private readonly PlayerResourcesDisplayer resourcesDisplayer;
-    private readonly GameContext context;
-
     /// <summary>Raises <see cref="InvalidCastException"/> when <paramref name="resourcesSilo"/> is not a <see cref="DarkOrbSilo"/>.</summary>
     public DepositDarkOrbs(
         PlayerBag playerBag,
@@ -26,25 +15,11 @@ public class DepositDarkOrbs
         DoorResourcesDisplayer displayer,
         PlayerResourcesDisplayer resourcesDisplayer,
         GameContext context)
+        : base(playerBag, (DarkOrbSilo)resourcesSilo, displayer, resourcesDisplayer, context, "dark_orbs")
     {
-        this.playerBag = playerBag;
-        this.resourcesSilo = (DarkOrbSilo)resourcesSilo;
-        this.displayer = displayer;
-        this.resourcesDisplayer = resourcesDisplayer;
-        this.context = context;
     }
 
-    /// <summary>One deposit step with the frame time in seconds.</summary>
-    public void Execute(float timeInSeconds)
-    {
-        if (resourcesSilo.IsFull) return;
-        var depositedBefore = resourcesSilo.DepositedResources;
-        resourcesSilo.DepositResources(playerBag, timeInSeconds);
-        if (resourcesSilo.DepositedResources <= depositedBefore) return;
+    protected override int BagTotal(PlayerBag bag) => bag.darkOrbs.Amount;
 
-        displayer.UpdateDisplay(resourcesSilo.DepositedResources);
-        var total = playerBag.darkOrbs.Amount;
-        resourcesDisplayer.DisplayDarkOrbs(total);
-        context.CommonContextData.UpdateResourcesBalance(BalanceKey, total);
-    }
+    protected override void ShowOnResourceBar(PlayerResourcesDisplayer bar, int total) => bar.DisplayDarkOrbs(total);
 }

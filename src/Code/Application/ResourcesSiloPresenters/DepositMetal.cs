@@ -5,20 +5,9 @@ using Code.Domain.SaveLoad;
 
 namespace Code.Application.ResourcesSiloPresenters;
 
-/// <summary>
-/// Moves metal from the bag into a door's MetalSilo, once per frame tick. Shows and reports only when the silo
-/// took something; nothing is allocated on a frame where nothing moves.
-/// </summary>
-public class DepositMetal
+/// <summary>Moves metal from the bag into a door's MetalSilo, once per frame tick (balance "metal").</summary>
+public class DepositMetal : SiloDeposit
 {
-    private const string BalanceKey = "metal";
-
-    private readonly PlayerBag playerBag;
-    private readonly MetalSilo resourcesSilo;
-    private readonly DoorResourcesDisplayer displayer;
-    private readonly PlayerResourcesDisplayer resourcesDisplayer;
-    private readonly GameContext context;
-
     /// <summary>Raises <see cref="InvalidCastException"/> when <paramref name="resourcesSilo"/> is not a <see cref="MetalSilo"/>.</summary>
     public DepositMetal(
         PlayerBag playerBag,
@@ -26,25 +15,11 @@ public class DepositMetal
         DoorResourcesDisplayer displayer,
         PlayerResourcesDisplayer resourcesDisplayer,
         GameContext context)
+        : base(playerBag, (MetalSilo)resourcesSilo, displayer, resourcesDisplayer, context, "metal")
     {
-        this.playerBag = playerBag;
-        this.resourcesSilo = (MetalSilo)resourcesSilo;
-        this.displayer = displayer;
-        this.resourcesDisplayer = resourcesDisplayer;
-        this.context = context;
     }
 
-    /// <summary>One deposit step with the frame time in seconds.</summary>
-    public void Execute(float timeInSeconds)
-    {
-        if (resourcesSilo.IsFull) return;
-        var depositedBefore = resourcesSilo.DepositedResources;
-        resourcesSilo.DepositResources(playerBag, timeInSeconds);
-        if (resourcesSilo.DepositedResources <= depositedBefore) return;
+    protected override int BagTotal(PlayerBag bag) => bag.metal.Amount;
 
-        displayer.UpdateDisplay(resourcesSilo.DepositedResources);
-        var total = playerBag.metal.Amount;
-        resourcesDisplayer.DisplayMetal(total);
-        context.CommonContextData.UpdateResourcesBalance(BalanceKey, total);
-    }
+    protected override void ShowOnResourceBar(PlayerResourcesDisplayer bar, int total) => bar.DisplayMetal(total);
 }

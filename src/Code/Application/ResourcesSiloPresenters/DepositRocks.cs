@@ -5,20 +5,9 @@ using Code.Domain.SaveLoad;
 
 namespace Code.Application.ResourcesSiloPresenters;
 
-/// <summary>
-/// Moves rocks from the bag into a door's RocksSilo, once per frame tick. Shows and reports only when the silo
-/// took something; nothing is allocated on a frame where nothing moves.
-/// </summary>
-public class DepositRocks
+/// <summary>Moves rocks from the bag into a door's RocksSilo, once per frame tick (balance "stone").</summary>
+public class DepositRocks : SiloDeposit
 {
-    private const string BalanceKey = "stone";
-
-    private readonly PlayerBag playerBag;
-    private readonly RocksSilo resourcesSilo;
-    private readonly DoorResourcesDisplayer displayer;
-    private readonly PlayerResourcesDisplayer resourcesDisplayer;
-    private readonly GameContext context;
-
     /// <summary>Raises <see cref="InvalidCastException"/> when <paramref name="resourcesSilo"/> is not a <see cref="RocksSilo"/>.</summary>
     public DepositRocks(
         PlayerBag playerBag,
@@ -26,25 +15,11 @@ public class DepositRocks
         DoorResourcesDisplayer displayer,
         PlayerResourcesDisplayer resourcesDisplayer,
         GameContext context)
+        : base(playerBag, (RocksSilo)resourcesSilo, displayer, resourcesDisplayer, context, "stone")
     {
-        this.playerBag = playerBag;
-        this.resourcesSilo = (RocksSilo)resourcesSilo;
-        this.displayer = displayer;
-        this.resourcesDisplayer = resourcesDisplayer;
-        this.context = context;
     }
 
-    /// <summary>One deposit step with the frame time in seconds.</summary>
-    public void Execute(float timeInSeconds)
-    {
-        if (resourcesSilo.IsFull) return;
-        var depositedBefore = resourcesSilo.DepositedResources;
-        resourcesSilo.DepositResources(playerBag, timeInSeconds);
-        if (resourcesSilo.DepositedResources <= depositedBefore) return;
+    protected override int BagTotal(PlayerBag bag) => bag.rocks.Amount;
 
-        displayer.UpdateDisplay(resourcesSilo.DepositedResources);
-        var total = playerBag.rocks.Amount;
-        resourcesDisplayer.DisplayRottenMeat(total);
-        context.CommonContextData.UpdateResourcesBalance(BalanceKey, total);
-    }
+    protected override void ShowOnResourceBar(PlayerResourcesDisplayer bar, int total) => bar.DisplayRottenMeat(total);
 }

@@ -5,20 +5,9 @@ using Code.Domain.SaveLoad;
 
 namespace Code.Application.ResourcesSiloPresenters;
 
-/// <summary>
-/// Moves runes from the bag into a door's RunesSilo, once per frame tick. Shows and reports only when the silo
-/// took something; nothing is allocated on a frame where nothing moves.
-/// </summary>
-public class DepositRunes
+/// <summary>Moves runes from the bag into a door's RunesSilo, once per frame tick (balance "runes").</summary>
+public class DepositRunes : SiloDeposit
 {
-    private const string BalanceKey = "runes";
-
-    private readonly PlayerBag playerBag;
-    private readonly RunesSilo resourcesSilo;
-    private readonly DoorResourcesDisplayer displayer;
-    private readonly PlayerResourcesDisplayer resourcesDisplayer;
-    private readonly GameContext context;
-
     /// <summary>Raises <see cref="InvalidCastException"/> when <paramref name="resourcesSilo"/> is not a <see cref="RunesSilo"/>.</summary>
     public DepositRunes(
         PlayerBag playerBag,
@@ -26,25 +15,11 @@ public class DepositRunes
         DoorResourcesDisplayer displayer,
         PlayerResourcesDisplayer resourcesDisplayer,
         GameContext context)
+        : base(playerBag, (RunesSilo)resourcesSilo, displayer, resourcesDisplayer, context, "runes")
     {
-        this.playerBag = playerBag;
-        this.resourcesSilo = (RunesSilo)resourcesSilo;
-        this.displayer = displayer;
-        this.resourcesDisplayer = resourcesDisplayer;
-        this.context = context;
     }
 
-    /// <summary>One deposit step with the frame time in seconds.</summary>
-    public void Execute(float timeInSeconds)
-    {
-        if (resourcesSilo.IsFull) return;
-        var depositedBefore = resourcesSilo.DepositedResources;
-        resourcesSilo.DepositResources(playerBag, timeInSeconds);
-        if (resourcesSilo.DepositedResources <= depositedBefore) return;
+    protected override int BagTotal(PlayerBag bag) => bag.Runes.Amount;
 
-        displayer.UpdateDisplay(resourcesSilo.DepositedResources);
-        var total = playerBag.Runes.Amount;
-        resourcesDisplayer.DisplaySouls(total);
-        context.CommonContextData.UpdateResourcesBalance(BalanceKey, total);
-    }
+    protected override void ShowOnResourceBar(PlayerResourcesDisplayer bar, int total) => bar.DisplaySouls(total);
 }

@@ -5,20 +5,9 @@ using Code.Domain.SaveLoad;
 
 namespace Code.Application.ResourcesSiloPresenters;
 
-/// <summary>
-/// Moves wood from the bag into a door's WoodSilo, once per frame tick. Shows and reports only when the silo
-/// took something; nothing is allocated on a frame where nothing moves.
-/// </summary>
-public class DepositWood
+/// <summary>Moves wood from the bag into a door's WoodSilo, once per frame tick (balance "wood").</summary>
+public class DepositWood : SiloDeposit
 {
-    private const string BalanceKey = "wood";
-
-    private readonly PlayerBag playerBag;
-    private readonly WoodSilo resourcesSilo;
-    private readonly DoorResourcesDisplayer displayer;
-    private readonly PlayerResourcesDisplayer resourcesDisplayer;
-    private readonly GameContext context;
-
     /// <summary>Raises <see cref="InvalidCastException"/> when <paramref name="resourcesSilo"/> is not a <see cref="WoodSilo"/>.</summary>
     public DepositWood(
         PlayerBag playerBag,
@@ -26,25 +15,11 @@ public class DepositWood
         DoorResourcesDisplayer displayer,
         PlayerResourcesDisplayer resourcesDisplayer,
         GameContext context)
+        : base(playerBag, (WoodSilo)resourcesSilo, displayer, resourcesDisplayer, context, "wood")
     {
-        this.playerBag = playerBag;
-        this.resourcesSilo = (WoodSilo)resourcesSilo;
-        this.displayer = displayer;
-        this.resourcesDisplayer = resourcesDisplayer;
-        this.context = context;
     }
 
-    /// <summary>One deposit step with the frame time in seconds.</summary>
-    public void Execute(float timeInSeconds)
-    {
-        if (resourcesSilo.IsFull) return;
-        var depositedBefore = resourcesSilo.DepositedResources;
-        resourcesSilo.DepositResources(playerBag, timeInSeconds);
-        if (resourcesSilo.DepositedResources <= depositedBefore) return;
+    protected override int BagTotal(PlayerBag bag) => bag.Wood.Amount;
 
-        displayer.UpdateDisplay(resourcesSilo.DepositedResources);
-        var total = playerBag.Wood.Amount;
-        resourcesDisplayer.DisplayBones(total);
-        context.CommonContextData.UpdateResourcesBalance(BalanceKey, total);
-    }
+    protected override void ShowOnResourceBar(PlayerResourcesDisplayer bar, int total) => bar.DisplayBones(total);
 }
