@@ -49,7 +49,7 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
         AssertCount(picture, twin.counter + new Vector3(20f * scale, 0f, 0f), (int)(22 * scale), IsNumber, 25, "counter's numbers");
         AssertCount(picture, twin.counter - new Vector3(64f * scale, 0f, 0f), (int)(18 * scale), IsRockGrey, 40, "counter's rock icon");
         var seen = 0;
-        foreach (var rock in twin.rocks) seen += Count(picture, rock, (int)(12 * scale), IsRockGrey) >= 6 ? 1 : 0;
+        foreach (var rock in twin.rocks) seen += picture.CountAround(rock, (int)(12 * scale), IsRockGrey) >= 6 ? 1 : 0;
         output.WriteLine($"flying rocks seen: {seen} of {twin.rocks.Count}");
         Assert.True(seen >= 2, $"only {seen} of {twin.rocks.Count} flying rocks show");
     }
@@ -75,28 +75,8 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
         return new Twin(frame, gate, pill, counter.text, rocks);
     }
 
-    private int Count(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind)
-    {
-        var count = 0;
-        var cx = (int)at.X;
-        var cy = picture.Height - 1 - (int)at.Y;
-        for (var y = Math.Max(0, cy - half); y <= Math.Min(picture.Height - 1, cy + half); y++)
-        {
-            for (var x = Math.Max(0, cx - half); x <= Math.Min(picture.Width - 1, cx + half); x++)
-            {
-                if (kind(picture.Pixel(x, y))) count++;
-            }
-        }
-        return count;
-    }
-
-    // Pixels of a kind in a square of half-size <paramref name="half"/> round a screen point (lower-left origin).
-    private void AssertCount(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind, int least, string what)
-    {
-        var count = Count(picture, at, half, kind);
-        output.WriteLine($"{what}: {count} pixels round ({(int)at.X}, {picture.Height - 1 - (int)at.Y})");
-        Assert.True(count >= least, $"{what}: only {count} matching pixels round ({(int)at.X}, {picture.Height - 1 - (int)at.Y})");
-    }
+    private void AssertCount(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind, int least, string what) =>
+        PictureAssert.AtLeast(output, picture, at, half, kind, least, what);
 
     // The planks #6B4A2F and their lighter and darker boards, lit by the moon or glowing warm.
     private static bool IsPlank(Pixel p) => p.R > 45 && p.R > p.G + 12 && p.G > p.B + 6;

@@ -87,22 +87,8 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
         return (bars, loot);
     }
 
-    // Pixels of a kind in a square of half-size <paramref name="half"/> round a screen point (lower-left origin).
-    private void AssertCount(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind, int least, string what)
-    {
-        var count = 0;
-        var cx = (int)at.X;
-        var cy = picture.Height - 1 - (int)at.Y;
-        for (var y = Math.Max(0, cy - half); y <= Math.Min(picture.Height - 1, cy + half); y++)
-        {
-            for (var x = Math.Max(0, cx - half); x <= Math.Min(picture.Width - 1, cx + half); x++)
-            {
-                if (kind(picture.Pixel(x, y))) count++;
-            }
-        }
-        output.WriteLine($"{what}: {count} pixels round ({cx}, {cy})");
-        Assert.True(count >= least, $"{what}: only {count} matching pixels round ({cx}, {cy})");
-    }
+    private void AssertCount(PngImage picture, Vector3 at, int half, Func<Pixel, bool> kind, int least, string what) =>
+        PictureAssert.AtLeast(output, picture, at, half, kind, least, what);
 
     // The enemies' bar fill #E5484D.
     private static bool IsBarRed(Pixel p) => p.R > 180 && p.G is > 40 and < 110 && p.B is > 45 and < 115;

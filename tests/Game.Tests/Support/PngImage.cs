@@ -29,6 +29,27 @@ internal sealed class PngImage
         return (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
     }
 
+    /// <summary>
+    /// Pixels of a kind in a square of half-size <paramref name="half"/> round a screen point given with the
+    /// lower-left origin the cameras use (the picture's rows run from the top).
+    /// </summary>
+    public int CountAround(System.Numerics.Vector3 at, int half, Func<(byte R, byte G, byte B, byte A), bool> kind)
+    {
+        var count = 0;
+        var (cx, cy) = RowsFromTop(at);
+        for (var y = Math.Max(0, cy - half); y <= Math.Min(Height - 1, cy + half); y++)
+        {
+            for (var x = Math.Max(0, cx - half); x <= Math.Min(Width - 1, cx + half); x++)
+            {
+                if (kind(Pixel(x, y))) count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The picture's column and row (from the top) of a screen point with the lower-left origin.</summary>
+    public (int x, int y) RowsFromTop(System.Numerics.Vector3 at) => ((int)at.X, Height - 1 - (int)at.Y);
+
     public static PngImage Read(string path)
     {
         var file = File.ReadAllBytes(path);
