@@ -25,13 +25,16 @@ namespace Bleakmoor.Bench.Arena;
 /// 150 enemies of the three kinds spread over the three rooms and all chasing it (they see it from anywhere
 /// and never get to strike, so the figure is the chase's), 100 bullets circling over the hall's walls, and
 /// 300 pickups lying at the far end of the gate yard, out of the character's reach. The character holds its fire: the
-/// bullets in flight stand for its shots. The stage's spawners are switched off, so no batch comes mid-measure.
+/// bullets in flight stand for its shots. Every door is opened first, its room's scenery dropped in at once and
+/// its blockers gone with the first frame, so enemies in the gate yard and on the ledge can reach the hall.
+/// The stage's spawners are switched off, so no batch comes mid-measure.
 /// </summary>
 internal sealed class ArenaLoad
 {
-    // The hall's middle, far enough from its walls that none comes between the camera and the character: a
-    // wall turning see-through and back swaps its materials, which copies the renderer's material list.
-    private static readonly Vector3 LoopCentre = new(0f, 0f, 5.4f);
+    // The hall's west half, where neither a wall nor the gate's stone frame comes between the camera and the
+    // character: a blocker turning see-through and back swaps its materials, which copies the renderer's
+    // material list.
+    private static readonly Vector3 LoopCentre = new(-6.5f, 0f, 5.4f);
 
     private static readonly string[] Kinds = ["skeleton", "putrid_zombie", "metal_zombie"];
     private static readonly string[] PickupKinds =
@@ -56,9 +59,10 @@ internal sealed class ArenaLoad
         SceneManager.LoadScene(ArenaScene.Name, _ => load.parts = StageScene.Build(ArenaScene.Name));
         var character = load.parts.rig.character;
         character.GetComponent<PlayerWeaponShooter>()!.enabled = false;
-        character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(0f, 0f, LoopCentre.Z - LoopWalker.Radius));
+        character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(LoopCentre.X, 0f, LoopCentre.Z - LoopWalker.Radius));
         load.walker = character.AddComponent<LoopWalker>();
         load.walker.centre = LoopCentre;
+        load.OpenDoors();
         load.HoldSpawners();
         load.SpreadEnemies(enemyCount);
         ProjectileOrbit.Launch(projectileCount, new Vector3(0f, 3.6f, 9f), 7.5f);
@@ -79,6 +83,13 @@ internal sealed class ArenaLoad
         services.RegisterService(context);
         var silent = new AnalyticsService(new AnalyticsOptions { DataFolder = dataFolder, Enabled = false });
         services.RegisterService<IAnalyticsProvider>(new FirebaseAnalyticsProvider(context, silent));
+    }
+
+    private void OpenDoors()
+    {
+        // At once: scenery dropping through the bullets' circle would stop some of them.
+        parts.world.doorEffects!.moveDuration = 0f;
+        foreach (var door in parts.world.doors) door.door.SpawnZone();
     }
 
     // The loop crosses a spawner's area: its batches would bring new bodies into the measured frames.
