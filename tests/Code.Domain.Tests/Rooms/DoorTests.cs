@@ -51,9 +51,9 @@ public class DoorTests
     public void GetCompletionPercentage_NamesEachSiloByKindInListOrder(string silos, string text)
     {
         var door = new Door();
-        foreach (var spec in silos.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in silos.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = spec.Split(':');
+            var parts = entry.Split(':');
             var silo = SiloOf(parts[0], int.Parse(parts[1]));
             silo.UpdateDepositedAmount(int.Parse(parts[2]));
             door.Silos.Add(silo);
