@@ -120,7 +120,7 @@ public sealed class AutoplayBot : Behaviour
         if (senses.NearestLoot(at, LootSearchRadius) is { } loot)
         {
             var reach = doors.InKeepOut(loot, KeepOutLootMargin, out _) ? KeepOutLootReach : LootReach;
-            direction = Flat(loot - at).LengthSquared() > reach * reach ? route.Steer(grid, at, loot, Time.deltaTime) : Vector3.Zero;
+            direction = Mathf.Flat(loot - at).LengthSquared() > reach * reach ? route.Steer(grid, at, loot, Time.deltaTime) : Vector3.Zero;
             return BotIntent.Looting;
         }
         return GoToSpawner(grid, at, out direction);
@@ -135,7 +135,7 @@ public sealed class AutoplayBot : Behaviour
     {
         if (spending.errand == BotErrand.None) return false;
         if (spending.inArea) return true;
-        var away = Flat(at - foe);
+        var away = Mathf.Flat(at - foe);
         return away.LengthSquared() > 1e-6f && Vector3.Dot(way, Vector3.Normalize(away)) > -0.3f;
     }
 
@@ -158,7 +158,7 @@ public sealed class AutoplayBot : Behaviour
         if (spawner is null) return BotIntent.Waiting;
         var centre = spawner.transform.position;
         var radius = BotTour.Radius(spawner);
-        if (Flat(centre - at).LengthSquared() < radius * radius * 0.3f)
+        if (Mathf.Flat(centre - at).LengthSquared() < radius * radius * 0.3f)
         {
             route.Clear();
             return senses.anyEnemy ? BotIntent.Fighting : BotIntent.Waiting;
@@ -176,7 +176,7 @@ public sealed class AutoplayBot : Behaviour
     // Walking for two seconds without getting anywhere: give up on this goal (an errand or a spawner) and try the next.
     private void WatchForStuck(Vector3 at)
     {
-        if (stick.amount == Vector2.Zero || Flat(at - stuckMark).LengthSquared() > 0.25f)
+        if (stick.amount == Vector2.Zero || Mathf.Flat(at - stuckMark).LengthSquared() > 0.25f)
         {
             stuckMark = at;
             stuckClock = 0f;
@@ -207,6 +207,4 @@ public sealed class AutoplayBot : Behaviour
         bakeTried = true;
         return Navigation.Bake();
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Navigation;
 
 namespace Game.Autoplay;
@@ -29,9 +30,9 @@ public sealed class BotRoute
     {
         age += deltaTime;
         if (!(Vector3.DistanceSquared(goal, target) < ReplanDistance * ReplanDistance) || age > ReplanSeconds) Plan(grid, at, target);
-        while (hasRoute && Flat(path[corner] - at).LengthSquared() < CornerReach * CornerReach) corner++;
+        while (hasRoute && Mathf.Flat(path[corner] - at).LengthSquared() < CornerReach * CornerReach) corner++;
         if (!hasRoute) return Vector3.Zero;
-        var way = Flat(path[corner] - at);
+        var way = Mathf.Flat(path[corner] - at);
         return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.Zero;
     }
 
@@ -76,6 +77,4 @@ public sealed class BotRoute
         }
         return fallback;
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.LootResources;
+using Engine.Core;
 using Engine.Physics;
 
 namespace Game.Autoplay;
@@ -27,7 +28,7 @@ public sealed class BotSenses
             var enemy = list[i];
             if (enemy.HealthSystem.IsDead) continue;
             var p = new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z);
-            var d = Flat(p - at).Length();
+            var d = Mathf.Flat(p - at).Length();
             if (d >= distance) continue;
             distance = d;
             nearest = p;
@@ -46,7 +47,7 @@ public sealed class BotSenses
         {
             var enemy = list[i];
             if (enemy.HealthSystem.IsDead) continue;
-            var from = Flat(at - new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z));
+            var from = Mathf.Flat(at - new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z));
             var d2 = from.LengthSquared();
             if (d2 > radius * radius || d2 < 1e-6f) continue;
             away += from / (d2 * MathF.Sqrt(d2));
@@ -66,13 +67,11 @@ public sealed class BotSenses
             nearby[i] = null!;
             if (pickup is null || pickup.IsHarvested || !pickup.canBeHarvested) continue;
             var p = pickup.transform.position;
-            var d = Flat(p - at).LengthSquared();
+            var d = Mathf.Flat(p - at).LengthSquared();
             if (d >= best) continue;
             best = d;
             nearest = p;
         }
         return nearest;
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

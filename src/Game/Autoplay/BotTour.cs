@@ -68,7 +68,7 @@ public sealed class BotTour
         if (!arrived)
         {
             var radius = Radius(spawner) + AreaMargin;
-            arrived = Flat(spawner.transform.position - at).LengthSquared() < radius * radius;
+            arrived = Mathf.Flat(spawner.transform.position - at).LengthSquared() < radius * radius;
             return;
         }
         visit += deltaTime;
@@ -87,6 +87,4 @@ public sealed class BotTour
     }
 
     private static bool IsOn(Spawner spawner) => spawner != null && spawner.model is not null && spawner.gameObject.activeInHierarchy;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
