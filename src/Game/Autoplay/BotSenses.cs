@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Infrastructure.EnemySpawners;
+using Code.Infrastructure.ExtensionMethods;
 using Code.Infrastructure.LootResources;
 using Engine.Core;
 using Engine.Physics;
@@ -27,7 +28,7 @@ public sealed class BotSenses
         {
             var enemy = list[i];
             if (enemy.HealthSystem.IsDead) continue;
-            var p = new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z);
+            var p = enemy.Position.ToVector3();
             var d = Mathf.Flat(p - at).Length();
             if (d >= distance) continue;
             distance = d;
@@ -47,7 +48,7 @@ public sealed class BotSenses
         {
             var enemy = list[i];
             if (enemy.HealthSystem.IsDead) continue;
-            var from = Mathf.Flat(at - new Vector3(enemy.Position.X, enemy.Position.Y, enemy.Position.Z));
+            var from = Mathf.Flat(at - enemy.Position.ToVector3());
             var d2 = from.LengthSquared();
             if (d2 > radius * radius || d2 < 1e-6f) continue;
             away += from / (d2 * MathF.Sqrt(d2));
