@@ -64,11 +64,7 @@ public class DoDamageToPlayer
             return;
         }
 
-        respawner.Execute();
-        player.Revive();
-        effects.StopDamageEffects();
-        healthDisplayer.DisplayHealth(player.HealthSystem.GetCurrentHealthPercent());
-        context.IncreasePlayerDeaths();
+        RespawnAfterDeath();
         LogPlayerDiedEvent(source);
     }
 
@@ -78,13 +74,19 @@ public class DoDamageToPlayer
         // Only the health that was left counts as damage taken.
         context.AddDamageTakenData(player.HealthSystem.CurrentHealth);
         player.HealthSystem.Kill();
+        RespawnAfterDeath();
+        sfx.PlayDamageSFX();
+        LogPlayerDiedEvent(source);
+    }
+
+    // Both ways of dying end here: at the nearest respawn point with a full bar, the death counted.
+    private void RespawnAfterDeath()
+    {
         respawner.Execute();
         player.Revive();
         effects.StopDamageEffects();
         healthDisplayer.DisplayHealth(player.HealthSystem.GetCurrentHealthPercent());
         context.IncreasePlayerDeaths();
-        sfx.PlayDamageSFX();
-        LogPlayerDiedEvent(source);
     }
 
     private void LogPlayerDiedEvent(string causeOfDeath)
