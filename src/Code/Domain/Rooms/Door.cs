@@ -25,7 +25,7 @@ public class Door
         {
             for (var i = 0; i < Silos.Count; i++)
             {
-                if (Silos[i].DepositedResources < Silos[i].InitialRequiredResources) return false;
+                if (!Silos[i].IsFull) return false;
             }
 
             return true;
