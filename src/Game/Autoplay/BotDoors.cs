@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Code.Domain.Resources;
 using Code.Infrastructure.ResourcesTraders;
@@ -86,7 +87,7 @@ public sealed class BotDoors
             candidates[candidateCount] = missing;
             candidateDoors[candidateCount++] = i;
         }
-        traderOpen = trader != null && traderArea is not null && trader.gameObject.activeInHierarchy && traderReachable && now >= traderRestUntil;
+        traderOpen = TraderShown && traderReachable && now >= traderRestUntil;
         var open = CountOpen();
         var opened = open > openCount;
         openCount = open;
@@ -129,9 +130,9 @@ public sealed class BotDoors
                 return true;
             }
         }
-        if (trader != null && traderArea is { } post && trader.gameObject.activeInHierarchy && BotArea.Contains(post, point, -margin))
+        if (TraderShown && BotArea.Contains(traderArea, point, -margin))
         {
-            outward = Outward(post, point, trader.transform.forward);
+            outward = Outward(traderArea, point, trader.transform.forward);
             return true;
         }
         outward = Vector3.Zero;
@@ -147,8 +148,12 @@ public sealed class BotDoors
         gridVersion = grid.version;
         recheckClock = RecheckSeconds;
         for (var i = 0; i < doors.Length; i++) reachable[i] = IsClosed(i) && areas[i] is { } area && Walkable(grid, at, area);
-        traderReachable = trader != null && traderArea is not null && trader.gameObject.activeInHierarchy && Walkable(grid, at, traderArea);
+        traderReachable = TraderShown && Walkable(grid, at, traderArea);
     }
+
+    // The post is there to walk to: built with its trigger, and its room open.
+    [MemberNotNullWhen(true, nameof(trader), nameof(traderArea))]
+    private bool TraderShown => trader != null && traderArea is not null && trader.gameObject.activeInHierarchy;
 
     private bool Walkable(NavGrid grid, Vector3 at, Collider area) =>
         grid.CalculatePath(at, BotArea.Middle(area, at), probe) && probe.status == NavMeshPathStatus.PathComplete;
