@@ -58,14 +58,7 @@ public class GameContext
     /// <summary>Adds time to the equipped weapon's record in the list, appending the record when missing.</summary>
     public void UpdateOrAddWeapon(List<WeaponContext> weaponContext, float timeInSeconds)
     {
-        WeaponContext? record = null;
-        for (var i = 0; i < weaponContext.Count; i++)
-        {
-            if (!string.Equals(weaponContext[i].weaponId, EquippedWeaponId, StringComparison.Ordinal)) continue;
-            record = weaponContext[i];
-            break;
-        }
-
+        var record = WeaponUsage.Find(weaponContext, EquippedWeaponId);
         if (record is null)
         {
             record = new WeaponContext { weaponId = EquippedWeaponId };

@@ -3,14 +3,17 @@ namespace Code.Domain.SaveLoad;
 /// <summary>The weapon-list queries that rooms and stages share.</summary>
 internal static class WeaponUsage
 {
-    public static bool HasWeapon(List<WeaponContext> weapons, string id)
+    public static bool HasWeapon(List<WeaponContext> weapons, string id) => Find(weapons, id) is not null;
+
+    /// <summary>The first record of <paramref name="id"/> (exact, case-sensitive), or null.</summary>
+    public static WeaponContext? Find(List<WeaponContext> weapons, string id)
     {
         for (var i = 0; i < weapons.Count; i++)
         {
-            if (string.Equals(weapons[i].weaponId, id, StringComparison.Ordinal)) return true;
+            if (string.Equals(weapons[i].weaponId, id, StringComparison.Ordinal)) return weapons[i];
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>
