@@ -140,16 +140,13 @@ public class GameContext
     {
         var stage = CurrentStage() ?? new StageContext();
         var average = Math.Round(stage.averageDps, DpsDecimals, MidpointRounding.ToEven);
-        var head = string.Format(
+        return string.Format(
             CultureInfo.InvariantCulture,
-            "{0}_{1}_{2}_{3}_",
+            "{0}_{1}_{2}_{3}_{4}_{5}_{6}",
             stage.defeatedEnemies,
             stage.doorsCrossed,
             stage.numberOfDeaths,
-            average);
-        return head + string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}_{1}_{2}",
+            average,
             stage.damageDone,
             stage.damageTaken,
             stage.GetMostUsedWeaponId());
