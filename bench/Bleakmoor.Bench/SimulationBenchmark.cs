@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Bleakmoor.Bench.Simulation;
 using Engine.Core;
@@ -21,9 +20,6 @@ public sealed class SimulationBenchmark : IBenchmark
     private const int DefaultQueries = 1000;
     private const int MinWarmupFrames = 300;
     private const int Seed = 1234;
-
-    // Game seconds per frame: 60 frames a second.
-    private const float FrameSeconds = 1f / 60f;
 
     // Targets on one core, in milliseconds per frame.
     private const double TargetMeanMs = 1.0;
@@ -59,17 +55,13 @@ public sealed class SimulationBenchmark : IBenchmark
             AddAgents(arena);
         });
         var physics = StepClock.Install();
-        var warmup = WarmUp();
+        var warmup = HeadlessFrames.WarmUp(MinWarmupFrames, MinWarmup);
         var whole = new FrameStats(frames);
         var physicsStats = new FrameStats(frames);
         var queryStats = new FrameStats(frames);
         for (var i = 0; i < frames; i++)
         {
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            EngineLoop.Step(FrameSeconds);
-            var ticks = Stopwatch.GetTimestamp() - start;
-            whole.Record((float)(ticks * 1000.0 / Stopwatch.Frequency), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+            HeadlessFrames.StepMeasured(whole);
             physicsStats.Record((float)physics.LastMs, 0);
             queryStats.Record((float)arena.Queries.lastMs, 0);
         }
@@ -87,18 +79,6 @@ public sealed class SimulationBenchmark : IBenchmark
 
     // The agents' load, for its own lines in Print.
     private static NavigationLoad? navigation;
-
-    private static int WarmUp()
-    {
-        var clock = Stopwatch.StartNew();
-        var frames = 0;
-        while (frames < MinWarmupFrames || clock.Elapsed < MinWarmup)
-        {
-            EngineLoop.Step(FrameSeconds);
-            frames++;
-        }
-        return frames;
-    }
 
     private static void Print(TextWriter output, SimReport r, SimArena arena)
     {

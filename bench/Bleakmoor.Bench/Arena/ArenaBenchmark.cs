@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 using Game.Runtime;
@@ -23,7 +22,6 @@ public sealed class ArenaBenchmark : IBenchmark
     private const int MinWarmupFrames = 600;
     private const int CarryWarmupFrames = 1200;
     private const int Seed = 1234;
-    private const float FrameSeconds = 1f / 60f;
     private const double TargetMeanMs = 1.0;
     private const double TargetP99Ms = 2.0;
 
@@ -49,12 +47,12 @@ public sealed class ArenaBenchmark : IBenchmark
         Rng.InitState(Seed);
         var data = Path.Combine(Path.GetTempPath(), "bleakmoor-bench-arena");
         var load = ArenaLoad.Build(data, parsed.Get("--enemies", DefaultEnemies), parsed.Get("--projectiles", DefaultProjectiles), parsed.Get("--pickups", DefaultPickups));
-        var warmup = WarmUp();
+        var warmup = HeadlessFrames.WarmUp(MinWarmupFrames, MinWarmup);
         var game = Measure(frames);
         var pinned = load.characterAt;
         load.CarryCharacter();
         // The crowd re-forms round the carried character; the navigation's buffers grow once for it.
-        for (var i = 0; i < CarryWarmupFrames; i++) EngineLoop.Step(FrameSeconds);
+        for (var i = 0; i < CarryWarmupFrames; i++) EngineLoop.Step(HeadlessFrames.FrameSeconds);
         var arena = Measure(frames);
         Print(output, game, arena, warmup, load, pinned);
         return 0;
@@ -63,27 +61,8 @@ public sealed class ArenaBenchmark : IBenchmark
     private static FrameSummary Measure(int frames)
     {
         var stats = new FrameStats(frames);
-        for (var i = 0; i < frames; i++)
-        {
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            EngineLoop.Step(FrameSeconds);
-            var ticks = Stopwatch.GetTimestamp() - start;
-            stats.Record((float)(ticks * 1000.0 / Stopwatch.Frequency), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
-        }
+        for (var i = 0; i < frames; i++) HeadlessFrames.StepMeasured(stats);
         return stats.Summarise(0);
-    }
-
-    private static int WarmUp()
-    {
-        var clock = Stopwatch.StartNew();
-        var frames = 0;
-        while (frames < MinWarmupFrames || clock.Elapsed < MinWarmup)
-        {
-            EngineLoop.Step(FrameSeconds);
-            frames++;
-        }
-        return frames;
     }
 
     private static void Print(TextWriter output, FrameSummary game, FrameSummary arena, int warmup, ArenaLoad load, System.Numerics.Vector3 played)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 using Game.Runtime;
@@ -14,9 +13,6 @@ public sealed class FrameBenchmark : IBenchmark
     private const int DefaultBehaviours = 10_000;
     private const int DefaultFrames = 600;
     private const int MinWarmupFrames = 300;
-
-    // Game seconds per frame: 60 frames a second.
-    private const float FrameSeconds = 1f / 60f;
 
     // The JIT moves hot methods to optimised code after a short delay; warm up at least this long.
     private static readonly TimeSpan MinWarmup = TimeSpan.FromSeconds(2);
@@ -37,8 +33,8 @@ public sealed class FrameBenchmark : IBenchmark
         var behaviours = parsed.Get("--behaviours", DefaultBehaviours);
         var frames = parsed.Get("--frames", DefaultFrames);
         var integrators = BuildScene(behaviours);
-        var warmup = WarmUp();
-        var loop = new FrameLoop(new NullBackend(), frames, FrameSeconds, null);
+        var warmup = HeadlessFrames.WarmUp(MinWarmupFrames, MinWarmup);
+        var loop = new FrameLoop(new NullBackend(), frames, HeadlessFrames.FrameSeconds, null);
         loop.Run();
         Print(output, behaviours, warmup, loop.Stats.Summarise(warmupShare: 0), Checksum(integrators));
         return 0;
@@ -53,18 +49,6 @@ public sealed class FrameBenchmark : IBenchmark
             for (var i = 0; i < made.Length; i++) made[i] = new GameObject("Integrator").AddComponent<Integrator>();
         });
         return made;
-    }
-
-    private static int WarmUp()
-    {
-        var clock = Stopwatch.StartNew();
-        var frames = 0;
-        while (frames < MinWarmupFrames || clock.Elapsed < MinWarmup)
-        {
-            EngineLoop.Step(FrameSeconds);
-            frames++;
-        }
-        return frames;
     }
 
     // Read the results so the work cannot be optimised away.
