@@ -3,9 +3,8 @@ using Engine.Core;
 namespace Engine.Input;
 
 /// <summary>
-/// Subscribers of one finger event. Copy on write: subscribing allocates (rare), raising does not, and a
-/// handler that subscribes or unsubscribes while the event runs changes the next raise, not this one.
-/// Each handler is guarded on its own, so one that throws does not keep the finger from the others.
+/// Subscribers of one finger event, kept copy on write (see <see cref="CopyOnWriteArray"/>). Each handler is
+/// guarded on its own, so one that throws does not keep the finger from the others.
 /// </summary>
 internal sealed class FingerHandlers
 {
@@ -15,22 +14,12 @@ internal sealed class FingerHandlers
 
     public void Add(Action<Finger>? handler)
     {
-        if (handler is null) return;
-        var grown = new Action<Finger>[handlers.Length + 1];
-        handlers.CopyTo(grown, 0);
-        grown[^1] = handler;
-        handlers = grown;
+        if (handler is not null) handlers = CopyOnWriteArray.With(handlers, handler);
     }
 
     public void Remove(Action<Finger>? handler)
     {
-        if (handler is null) return;
-        var at = Array.LastIndexOf(handlers, handler);
-        if (at < 0) return;
-        var shrunk = new Action<Finger>[handlers.Length - 1];
-        Array.Copy(handlers, 0, shrunk, 0, at);
-        Array.Copy(handlers, at + 1, shrunk, at, handlers.Length - at - 1);
-        handlers = shrunk;
+        if (handler is not null) handlers = CopyOnWriteArray.Without(handlers, handler);
     }
 
     public void Clear() => handlers = Array.Empty<Action<Finger>>();

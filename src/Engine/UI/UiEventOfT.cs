@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.UI;
 
@@ -15,21 +16,10 @@ public sealed class UiEvent<T>
     public void AddListener(Action<T> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var grown = new Action<T>[listeners.Length + 1];
-        listeners.CopyTo(grown, 0);
-        grown[^1] = listener;
-        listeners = grown;
+        listeners = CopyOnWriteArray.With(listeners, listener);
     }
 
-    public void RemoveListener(Action<T> listener)
-    {
-        var at = Array.LastIndexOf(listeners, listener);
-        if (at < 0) return;
-        var shrunk = new Action<T>[listeners.Length - 1];
-        Array.Copy(listeners, 0, shrunk, 0, at);
-        Array.Copy(listeners, at + 1, shrunk, at, listeners.Length - at - 1);
-        listeners = shrunk;
-    }
+    public void RemoveListener(Action<T> listener) => listeners = CopyOnWriteArray.Without(listeners, listener);
 
     public void RemoveAllListeners() => listeners = Array.Empty<Action<T>>();
 
