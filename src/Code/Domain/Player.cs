@@ -31,21 +31,17 @@ public class Player
     private readonly List<WorldPosition> detectedBufferA = new();
     private readonly List<WorldPosition> detectedBufferB = new();
 
+    /// <summary>An untuned player: the default gauge of 10, every speed and the beast time 0.</summary>
     public Player()
-        : this(DefaultMaximumEnergy, 0f, 0f, 0f, false)
+        : this(DefaultMaximumEnergy, 0f, 0f, 0f)
     {
     }
 
     public Player(int maximumEnergy, float beastSpeed, float humanSpeed, float beastTimeInSeconds)
-        : this(maximumEnergy, beastSpeed, humanSpeed, beastTimeInSeconds, true)
-    {
-    }
-
-    private Player(int maximumEnergy, float beastSpeed, float humanSpeed, float beastTimeInSeconds, bool tuned)
     {
         UnlockedWeapons = new PlayerUnlockedWeapons();
         CurrentState = new Human();
-        MaximumEnergy = DefaultMaximumEnergy;
+        MaximumEnergy = maximumEnergy;
         HealthSystem = new PlayerHealthSystem(PlayerMaxHealth);
         Weapon = new Weapon(
             StartingWeaponId, StartingWeaponDamage, StartingWeaponFireRateSeconds, WeaponType.Pistol, 0);
@@ -53,14 +49,10 @@ public class Player
         Position = new WorldPosition(0f, 0f, 0f);
         ForwardPosition = new WorldPosition(0f, 0f, 0f);
         CanAutoRotate = true;
-        if (tuned)
-        {
-            MaximumEnergy = maximumEnergy;
-            BeastSpeed = beastSpeed;
-            HumanSpeed = humanSpeed;
-            BeastTimeInSeconds = beastTimeInSeconds;
-            CurrentSpeed = humanSpeed;
-        }
+        BeastSpeed = beastSpeed;
+        HumanSpeed = humanSpeed;
+        BeastTimeInSeconds = beastTimeInSeconds;
+        CurrentSpeed = humanSpeed;
 
         // The equipped starting weapon and the owned one are the same instance.
         UnlockedWeapons.UnlockWeapon(Weapon);
