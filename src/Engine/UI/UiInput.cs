@@ -39,9 +39,7 @@ internal sealed class UiInput : IFingerListener
         var d = pointers[finger.index];
         d.Clear();
         d.position = d.pressPosition = finger.screenPosition;
-        var hit = UiRaycaster.RaycastTop(d.position);
-        d.pointerCurrentRaycast = hit;
-        var go = hit.isValid ? hit.gameObject : null;
+        var go = RaycastUnder(d);
         UpdateEnter(d, go);
         d.pressed = true;
         d.rawPointerPress = go;
@@ -55,9 +53,7 @@ internal sealed class UiInput : IFingerListener
         if (!d.pressed) return;
         d.position = finger.screenPosition;
         d.delta = finger.delta;
-        var hit = UiRaycaster.RaycastTop(d.position);
-        d.pointerCurrentRaycast = hit;
-        UpdateEnter(d, hit.isValid ? hit.gameObject : null);
+        UpdateEnter(d, RaycastUnder(d));
         if (d.pointerDrag == null) return;
         if (!d.dragging && StartsDrag(d)) BeginDrag(d);
         if (d.dragging) PointerDispatch.Send(d.pointerDrag, PointerEvent.Drag, d);
@@ -69,9 +65,7 @@ internal sealed class UiInput : IFingerListener
         if (!d.pressed) return;
         d.position = finger.screenPosition;
         d.delta = finger.delta;
-        var hit = UiRaycaster.RaycastTop(d.position);
-        d.pointerCurrentRaycast = hit;
-        var go = hit.isValid ? hit.gameObject : null;
+        var go = RaycastUnder(d);
         var press = d.pointerPress;
         if (press != null)
         {
@@ -96,9 +90,7 @@ internal sealed class UiInput : IFingerListener
         if (!d.pressed)
         {
             d.position = Mouse.position;
-            var hit = UiRaycaster.RaycastTop(d.position);
-            d.pointerCurrentRaycast = hit;
-            UpdateEnter(d, hit.isValid ? hit.gameObject : null);
+            UpdateEnter(d, RaycastUnder(d));
         }
         var wheel = Mouse.scrollDelta;
         if (wheel == 0f) return;
@@ -116,6 +108,14 @@ internal sealed class UiInput : IFingerListener
             pointers[i].Clear();
             pointers[i].pointerEnter = null;
         }
+    }
+
+    /// <summary>Records the top-most hit at the pointer's position and returns its object, or null.</summary>
+    private static GameObject? RaycastUnder(PointerEventData d)
+    {
+        var hit = UiRaycaster.RaycastTop(d.position);
+        d.pointerCurrentRaycast = hit;
+        return hit.isValid ? hit.gameObject : null;
     }
 
     private static bool StartsDrag(PointerEventData d)
