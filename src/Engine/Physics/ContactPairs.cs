@@ -28,9 +28,8 @@ internal static class ContactPairs
     {
         (previous, current) = (current, previous);
         previousCount = currentCount;
-        // The arrays swap roles and may differ in length once one has grown past a step's pairs: clear
-        // only what the array taking the new pairs can hold (the last Deliver emptied it already).
-        Array.Clear(current, 0, Math.Min(currentCount, current.Length));
+        // The array taking the new pairs is empty: the last Deliver cleared it, and every pass that
+        // shortens a list clears the tail it leaves.
         currentCount = 0;
         var colliders = PhysicsWorld.Colliders;
         for (var i = 0; i < colliders.Count; i++)
