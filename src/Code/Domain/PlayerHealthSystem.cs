@@ -79,7 +79,7 @@ public class PlayerHealthSystem
             return false;
         }
 
-        CurrentHealth = Math.Min(CurrentHealth + HealPercentPerSecond * timeInSeconds, maxHealth);
+        Heal(HealPercentPerSecond * timeInSeconds);
         return true;
     }
 
