@@ -57,7 +57,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var s = MathF.Min(Screen.width / reference.X, Screen.height / reference.Y) * user;
+            var s = ScreenScale(reference);
             return renderMode == RenderMode.WorldSpace ? s * worldScale : s;
         }
     }
@@ -82,6 +82,10 @@ public sealed class Canvas : Component
     public static void ForceUpdateCanvases() => UiSystem.Refresh();
 
     internal static void ResetSettings() => user = 1f;
+
+    /// <summary>Screen pixels per unit of a layout made for <paramref name="referenceSize"/>, with the user's scale.</summary>
+    internal static float ScreenScale(Vector2 referenceSize) =>
+        MathF.Min(Screen.width / referenceSize.X, Screen.height / referenceSize.Y) * user;
 
     /// <summary>Geometry of the canvas's own rectangle: the whole screen, or a box at the world point.</summary>
     internal RectGeometry RootGeometry(RectTransform rt)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -121,8 +120,7 @@ internal sealed class UiInput : IFingerListener
     private static bool StartsDrag(PointerEventData d)
     {
         if (d.pointerDrag!.GetComponent<IImmediateDrag>() is not null) return true;
-        var scale = MathF.Min(Screen.width / Canvas.DefaultReferenceResolution.X, Screen.height / Canvas.DefaultReferenceResolution.Y) * Canvas.userScale;
-        var threshold = MathF.Max(MinDragThresholdPixels, DragThresholdReference * scale);
+        var threshold = MathF.Max(MinDragThresholdPixels, DragThresholdReference * Canvas.ScreenScale(Canvas.DefaultReferenceResolution));
         return Vector2.DistanceSquared(d.position, d.pressPosition) >= threshold * threshold;
     }
 
