@@ -26,11 +26,7 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
     [Fact]
     public void WhileTheBotPaysTheFirstDoor_TheWindowShowsTheGate_ItsCounter_AndRocksFlyingIn()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
-            return;
-        }
+        if (WindowDisplay.Missing(output)) return;
         var twin = WhereThingsAre();
         output.WriteLine($"frame {twin.frame}: counter '{twin.counterText}', {twin.rocks.Count} rocks in flight");
         using var temp = new TempFolder();

@@ -28,11 +28,7 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
     [Fact]
     public void MidFight_TheWindowShowsTheEnemiesBars_TheLootOnTheGround_TheResourceBar_AndTheHud()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
-            return;
-        }
+        if (WindowDisplay.Missing(output)) return;
         var (frame, bars, loot) = WhereThingsAre();
         output.WriteLine($"frame {frame}: {bars.Count} bars, {loot.Count} pickups");
         using var temp = new TempFolder();

@@ -10,11 +10,7 @@ public class WindowRunTests(ITestOutputHelper output)
     [Fact]
     public void WindowedRun_Screenshot_ShowsTheTitleCentredOnTheFogBackground()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
-            return;
-        }
+        if (WindowDisplay.Missing(output)) return;
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
 

@@ -28,11 +28,7 @@ public sealed class TrainingWindowTests(ITestOutputHelper output)
     [Fact]
     public void Training_ShowsTheArmedCharacter_TheDummies_AndTheHud_WhileDragging()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: DISPLAY is not set; run the tests under xvfb-run to open the window.");
-            return;
-        }
+        if (WindowDisplay.Missing(output)) return;
         var backend = window ??= OpenWindow();
         using var ui = DesktopUi.Install(openAudio: false);
         var world = TrainingWorld.Load(backend);
