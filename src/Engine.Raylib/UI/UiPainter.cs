@@ -14,8 +14,6 @@ namespace Engine.Raylib.UI;
 public sealed class UiPainter
 {
     private readonly ScissorState scissor = new();
-    private int laidOutWidth = -1;
-    private int laidOutHeight = -1;
 
     public void DrawWorldSpace()
     {
@@ -29,14 +27,12 @@ public sealed class UiPainter
         Paint(UiDrawList.screen);
     }
 
-    /// <summary>A resize seen after the game laid out its UI: lay out again for the new size.</summary>
-    private void EnsureCurrentSize()
+    /// <summary>A resize seen after the game laid out its UI: lay out again for the new size (the pass
+    /// records the size it laid out for, so this runs once per resize).</summary>
+    private static void EnsureCurrentSize()
     {
         if (UiDrawList.layoutWidth == Screen.width && UiDrawList.layoutHeight == Screen.height) return;
-        if (laidOutWidth == Screen.width && laidOutHeight == Screen.height) return;
         Canvas.ForceUpdateCanvases();
-        laidOutWidth = Screen.width;
-        laidOutHeight = Screen.height;
     }
 
     private void Paint(IReadOnlyList<Graphic> list)
