@@ -88,11 +88,9 @@ public sealed class Text : Graphic
         return at < 0 ? null : l.GetLinkId(at);
     }
 
-    /// <summary>The layout for a box of <paramref name="box"/> canvas units, remade only when something changed.</summary>
-    internal TextLayout LayoutFor(Vector2 box) => main.Get(content, Style(), box);
-
-    /// <summary>The layout for a box drawn at <paramref name="scale"/> screen pixels per canvas unit; later
-    /// measurements (preferred sizes, link hit tests) use that scale too.</summary>
+    /// <summary>The layout for a box of <paramref name="box"/> canvas units drawn at <paramref name="scale"/>
+    /// screen pixels per canvas unit, remade only when something changed; later measurements (preferred
+    /// sizes, link hit tests) use that scale too.</summary>
     internal TextLayout LayoutFor(Vector2 box, float scale)
     {
         if (scale > 1e-4f && float.IsFinite(scale)) pixelsPerUnit = scale;
