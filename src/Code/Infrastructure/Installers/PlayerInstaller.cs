@@ -49,7 +49,7 @@ public class PlayerInstaller : Installer
         InstallNavigation(player, animation);
         InstallHealth(player, context, analytics);
         InstallWeapon(player, animation);
-        Require<PlayerRadar>().presenter = new DetectEnemiesForPlayer(player);
+        Require<PlayerRadar>().Configure(new DetectEnemiesForPlayer(player));
         InstallTransformation(player, animation);
         InstallBagDoorsAndTraderPosts(context, analytics);
     }
@@ -58,11 +58,8 @@ public class PlayerInstaller : Installer
     {
         var touchInput = Require<TouchInput>();
         var navigation = Require<PlayerNavigatorAndRotator>();
-        navigation.movePlayerPresenter = new MovePlayer(player, animation, navigation);
-        navigation.rotatePlayerPresenter = new RotatePlayer(player, touchInput);
-        navigation.input = touchInput;
-        navigation.myTransform = navigation.transform;
-        navigation.CanMove = true;
+        navigation.Configure(
+            new MovePlayer(player, animation, navigation), new RotatePlayer(player, touchInput), touchInput);
     }
 
     private static void InstallHealth(PlayerModel player, GameContext context, IAnalyticsProvider analytics)
@@ -76,8 +73,8 @@ public class PlayerInstaller : Installer
         var respawnPositions = Require<PlayerRespawnPoints>().GetPositions();
 
         var respawn = new RespawnPlayer(player, new PlayerRespawner(respawnPositions), positioner);
-        healing.presenter = new HealPlayerOverTime(player, healthBar, effects);
-        takeDamage.presenter = new DoDamageToPlayer(player, healthBar, effects, respawn, sfx, context, analytics);
+        healing.Configure(new HealPlayerOverTime(player, healthBar, effects));
+        takeDamage.Configure(new DoDamageToPlayer(player, healthBar, effects, respawn, sfx, context, analytics));
     }
 
     private static void InstallWeapon(PlayerModel player, PlayerAnimation animation)
@@ -86,16 +83,16 @@ public class PlayerInstaller : Installer
         var factory = RequireActive<ProjectileFactory>();
         var vfx = RequireActive<WeaponVfx>();
         var sfx = RequireActive<WeaponSoundEffects>();
-        shooter.presenter = new ShootPlayerWeapon(player, factory, animation, sfx, vfx);
+        shooter.Configure(new ShootPlayerWeapon(player, factory, animation, sfx, vfx));
     }
 
     private static void InstallTransformation(PlayerModel player, PlayerAnimation animation)
     {
         var transformation = Require<PlayerTransformation>();
         var effects = Require<TransformationVfx>();
-        transformation.attackAsBeastPresenter = new AttackAsBeast(player, animation, effects);
-        transformation.transformationTimePresenter =
-            new UpdateTransformationTime(player, transformation, effects, animation);
+        transformation.Configure(
+            new AttackAsBeast(player, animation, effects),
+            new UpdateTransformationTime(player, transformation, effects, animation));
     }
 
     /// <summary>
