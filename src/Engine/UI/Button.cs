@@ -11,10 +11,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public UiEvent onClick { get; }
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        if (IsInteractable()) onClick.Invoke();
-    }
+    public void OnPointerClick(PointerEventData eventData) => Press();
 
     /// <summary>Clicks it from code (keyboard shortcuts, the bot), if it is interactable.</summary>
     public void Press()
