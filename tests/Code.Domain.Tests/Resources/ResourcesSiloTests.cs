@@ -183,7 +183,7 @@ public class ResourcesSiloTests
         bag.AddRunes(10);
         bag.AddMetal(10);
         bag.AddGold(10);
-        var silo = SiloOf(kind, 20);
+        var silo = SiloKinds.Of(kind, 20);
 
         silo.SpendResources(bag, 4);
         silo.SpendResources(bag, 0);
@@ -197,13 +197,4 @@ public class ResourcesSiloTests
         Assert.Equal(kind == "metal" ? 6 : 10, bag.metal.Amount);
         Assert.Equal(10, bag.gold.Amount);
     }
-
-    private static ResourcesSilo SiloOf(string kind, int required) => kind switch
-    {
-        "wood" => new WoodSilo(DepositTime, required),
-        "rocks" => new RocksSilo(DepositTime, required),
-        "dark_orbs" => new DarkOrbSilo(DepositTime, required),
-        "runes" => new RunesSilo(DepositTime, required),
-        _ => new MetalSilo(DepositTime, required),
-    };
 }

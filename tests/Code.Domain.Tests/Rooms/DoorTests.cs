@@ -1,5 +1,6 @@
 using Code.Domain.Resources;
 using Code.Domain.Rooms;
+using Code.Domain.Tests.Resources;
 
 namespace Code.Domain.Tests.Rooms;
 
@@ -54,7 +55,7 @@ public class DoorTests
         foreach (var entry in silos.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split(':');
-            var silo = SiloOf(parts[0], int.Parse(parts[1]));
+            var silo = SiloKinds.Of(parts[0], int.Parse(parts[1]));
             silo.UpdateDepositedAmount(int.Parse(parts[2]));
             door.Silos.Add(silo);
         }
@@ -71,13 +72,4 @@ public class DoorTests
         Assert.True(door.IsOpen);
         Assert.Equal("", door.GetCompletionPercentage());
     }
-
-    private static ResourcesSilo SiloOf(string kind, int required) => kind switch
-    {
-        "wood" => new WoodSilo(2f, required),
-        "rocks" => new RocksSilo(2f, required),
-        "dark_orbs" => new DarkOrbSilo(2f, required),
-        "runes" => new RunesSilo(2f, required),
-        _ => new MetalSilo(2f, required),
-    };
 }
