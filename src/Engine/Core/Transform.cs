@@ -186,10 +186,7 @@ public sealed class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parentTransform)) return;
-        for (var t = newParent; t is not null; t = t.parentTransform)
-        {
-            if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
-        }
+        if (newParent is not null && newParent.IsUnder(this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var wasActive = gameObject.activeInHierarchy;
         var pos = position;
         var rot = rotation;
@@ -220,6 +217,16 @@ public sealed class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>True when this transform is <paramref name="ancestor"/> or lies anywhere below it.</summary>
+    internal bool IsUnder(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.parentTransform)
+        {
+            if (ReferenceEquals(t, ancestor)) return true;
+        }
+        return false;
     }
 
     internal void SetSceneRecursive(Scene newScene)

@@ -104,17 +104,8 @@ internal static class ContactPairs
     private static bool Related(Collider c, Collider o)
     {
         if (c.body is not null && ReferenceEquals(c.body, o.body)) return true;
-        if (c is CharacterController && IsUnder(o.transform, c.transform)) return true;
-        return o is CharacterController && IsUnder(c.transform, o.transform);
-    }
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.parent)
-        {
-            if (ReferenceEquals(p, root)) return true;
-        }
-        return false;
+        if (c is CharacterController && o.transform.IsUnder(c.transform)) return true;
+        return o is CharacterController && c.transform.IsUnder(o.transform);
     }
 
     private static void Add(Collider c, Collider o, bool trigger)

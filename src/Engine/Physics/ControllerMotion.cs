@@ -223,10 +223,7 @@ internal static class ControllerMotion
     {
         if (other.isTrigger || ReferenceEquals(other, cc)) return false;
         if (!LayerCollisionMatrix.Collides(cc.gameObject.layer, other.gameObject.layer)) return false;
-        for (var t = other.transform; t is not null; t = t.parent)
-        {
-            if (ReferenceEquals(t, cc.transform)) return false;
-        }
-        return true;
+        // Colliders on the controller's own children move with it and never block it.
+        return !other.transform.IsUnder(cc.transform);
     }
 }

@@ -50,6 +50,28 @@ public class TransformTests
     }
 
     [Fact]
+    public void SetParent_UnderItselfOrItsOwnDescendant_Throws_AndLeavesTheHierarchyAlone()
+    {
+        var top = new GameObject("top").transform;
+        var middle = new GameObject("middle").transform;
+        var bottom = new GameObject("bottom").transform;
+        middle.SetParent(top);
+        bottom.SetParent(middle);
+
+        Assert.Throws<InvalidOperationException>(() => top.SetParent(bottom));
+        Assert.Throws<InvalidOperationException>(() => middle.SetParent(middle));
+        Assert.Null(top.parent);
+        Assert.Same(top, middle.parent);
+        Assert.Same(middle, bottom.parent);
+
+        // A sibling branch is no ancestor: the move is allowed.
+        var side = new GameObject("side").transform;
+        side.SetParent(top);
+        bottom.SetParent(side);
+        Assert.Same(side, bottom.parent);
+    }
+
+    [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
         var t = new GameObject("t").transform;

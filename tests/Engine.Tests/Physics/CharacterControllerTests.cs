@@ -175,6 +175,22 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void SolidsItCarries_DoNotBlockIt()
+    {
+        Build.Floor(Vector3.Zero, 20f, 20f);
+        var cc = Build.Controller("Player", Vector3.Zero);
+        // A shield on a child, cutting into the capsule's front, and a grandchild further out.
+        var shield = Build.Box("Shield", new Vector3(0f, 1f, 0.4f), new Vector3(1f, 1f, 0.2f), Layers.Player);
+        shield.transform.SetParent(cc.transform);
+        var boss = Build.Box("Boss", new Vector3(0f, 1f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), Layers.Player);
+        boss.transform.SetParent(shield.transform);
+
+        for (var i = 0; i < 30; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
+
+        Assert.Equal(6f, cc.transform.position.Z, 3);
+    }
+
+    [Fact]
     public void InACorner_StopsAgainstBothWalls()
     {
         Build.Floor(Vector3.Zero, 20f, 20f);

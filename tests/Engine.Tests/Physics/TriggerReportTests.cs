@@ -61,6 +61,26 @@ public class TriggerReportTests
     }
 
     [Fact]
+    public void AControllersOwnTriggers_DoNotPairWithIt_ButStillWithOthers()
+    {
+        var (area, player, cc) = DoorAreaAndPlayer();
+        var reach = Build.Sphere("Reach", new Vector3(0f, 1f, 0.5f), 1f, Layers.Trigger, trigger: true);
+        reach.transform.SetParent(cc.transform);
+        var reachLog = reach.gameObject.AddComponent<TriggerLog>();
+
+        Build.Frames(3);
+
+        Assert.Empty(player.lines);
+        Assert.Empty(reachLog.lines);
+        // Put into the door's area, the controller still pairs with that.
+        cc.transform.position = new Vector3(0f, 0f, 3f);
+        Build.Frames(1);
+        Assert.Equal(new[] { "Enter:Door" }, player.lines);
+        Assert.Equal(new[] { "Enter:Player" }, area.lines);
+        Assert.Empty(reachLog.lines);
+    }
+
+    [Fact]
     public void DeactivatingTheOtherObject_GivesOneExit_AndNothingMore()
     {
         var (area, player, cc) = DoorAreaAndPlayer();
