@@ -26,8 +26,6 @@ public class ProjectileFactory : Behaviour, IProjectileFactory
         var flat = projectileDirection.ToVector3();
         var projectile = projectileTemplate.Instantiate<Projectile>(
             weaponFirePoint.position, Rotations.LookRotation(flat, Vector3.UnitY));
-        projectile.direction = projectileDirection.Normalized().ToVector3();
-        projectile.damage = projectileDamage;
-        projectile.StartCoroutine(projectile.DestroyIn(Projectile.LifetimeSeconds));
+        projectile.Configure(projectileDirection.Normalized().ToVector3(), projectileDamage, projectileLifetime);
     }
 }

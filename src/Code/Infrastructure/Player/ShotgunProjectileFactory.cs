@@ -50,9 +50,7 @@ public class ShotgunProjectileFactory : Behaviour, IProjectileFactory
             var pelletDirection = GetProjectileDirection(aim, i * step + firstYaw);
             var pellet = projectileTemplate.Instantiate<Projectile>(
                 weaponFirePoint.position, Rotations.LookRotation(pelletDirection, Vector3.UnitY));
-            pellet.direction = Normalized(pelletDirection);
-            pellet.damage = projectileDamage;
-            pellet.StartCoroutine(pellet.DestroyIn(Projectile.LifetimeSeconds));
+            pellet.Configure(Normalized(pelletDirection), projectileDamage, projectileLifetime);
         }
     }
 
