@@ -9,8 +9,8 @@ internal static class LayerCollisionMatrix
 
     public static void Set(int a, int b, bool ignore)
     {
-        Check(a);
-        Check(b);
+        Layers.Check(a);
+        Layers.Check(b);
         if (ignore)
         {
             masks[a] &= ~(1 << b);
@@ -27,17 +27,12 @@ internal static class LayerCollisionMatrix
 
     public static int MaskOf(int layer)
     {
-        Check(layer);
+        Layers.Check(layer);
         return masks[layer];
     }
 
     public static void Reset()
     {
         for (var i = 0; i < masks.Length; i++) masks[i] = -1;
-    }
-
-    private static void Check(int layer)
-    {
-        if (layer is < 0 or >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
     }
 }

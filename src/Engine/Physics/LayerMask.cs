@@ -59,7 +59,7 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The mask holding only <paramref name="layer"/>.</summary>
     public static int Bit(int layer)
     {
-        if (layer is < 0 or >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
+        Layers.Check(layer);
         return 1 << layer;
     }
 

@@ -82,7 +82,8 @@ public static class Layers
         for (var i = 0; i < Count; i++) names[i] = DefaultName(i);
     }
 
-    private static void Check(int layer)
+    /// <summary>Throws unless <paramref name="layer"/> is a layer number, 0 to 31.</summary>
+    internal static void Check(int layer)
     {
         if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
     }

@@ -84,4 +84,19 @@ public class LayerMaskTests
         Assert.False(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Enemy));
         Assert.Equal(-1, Physics.GetLayerCollisionMask(Layers.Player));
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(32)]
+    public void ALayerNumberOutOfRange_IsRefusedEverywhereALayerIsNamed(int layer)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.Bit(layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.LayerToName(layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.SetName(layer, "Nowhere"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(layer, Layers.Player));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(Layers.Player, layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.GetLayerCollisionMask(layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.GetIgnoreLayerCollision(Layers.Player, layer));
+        Assert.Equal(-1, Physics.GetLayerCollisionMask(Layers.Player));
+    }
 }
