@@ -31,16 +31,7 @@ public class RocksForRunesTraderPost : Behaviour, ITraderPostEffects
     public void Configure(TradeRocksForRunes presenter) => this.presenter = presenter;
 
     /// <summary>Rocks fly into the post, runes fly out.</summary>
-    public void DoTradeEffect()
-    {
-        if (effects is null)
-        {
-            return;
-        }
-
-        effects.DoOfferingEffect();
-        effects.DoReceivingEffect();
-    }
+    public void DoTradeEffect() => effects?.DoDepositEffect();
 
     protected override void Awake()
     {
