@@ -32,8 +32,7 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
         using var temp = new TempFolder();
         var shot = Path.Combine(AppContext.BaseDirectory, "arena-door-window.png");
 
-        var run = GameProcess.Run("--scene", "Arena", "--autoplay", "--seed", Seed.ToString(), "--fixed-dt", (1f / 60f).ToString("R"),
-            "--frames", (twin.frame + 1).ToString(), "--screenshot", shot, "--screenshot-frame", twin.frame.ToString(), "--data-dir", temp.File("data"), "--mute");
+        var run = ArenaScreenshot.Take(Seed, twin.frame, shot, temp.File("data"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         output.WriteLine($"screenshot: {shot}");
@@ -43,9 +42,9 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
         // The pill: the dark panel round its bold numbers, the rock icon at its left end.
         AssertCount(picture, twin.counter, (int)(26 * scale), IsPanel, 300, "counter's panel");
         AssertCount(picture, twin.counter + new Vector3(20f * scale, 0f, 0f), (int)(22 * scale), IsNumber, 25, "counter's numbers");
-        AssertCount(picture, twin.counter - new Vector3(64f * scale, 0f, 0f), (int)(18 * scale), IsRockGrey, 40, "counter's rock icon");
+        AssertCount(picture, twin.counter - new Vector3(64f * scale, 0f, 0f), (int)(18 * scale), ArenaScreenshot.IsRock, 40, "counter's rock icon");
         var seen = 0;
-        foreach (var rock in twin.rocks) seen += picture.CountAround(rock, (int)(12 * scale), IsRockGrey) >= 6 ? 1 : 0;
+        foreach (var rock in twin.rocks) seen += picture.CountAround(rock, (int)(12 * scale), ArenaScreenshot.IsRock) >= 6 ? 1 : 0;
         output.WriteLine($"flying rocks seen: {seen} of {twin.rocks.Count}");
         Assert.True(seen >= 2, $"only {seen} of {twin.rocks.Count} flying rocks show");
     }
@@ -82,7 +81,4 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
 
     // The numbers: the text colour #F2F2F2, or the accent while the bag covers the silo.
     private static bool IsNumber(Pixel p) => p.R > 170 && p.G > 100 && p.R >= p.B;
-
-    // The rock #9AA0A6, lit or shaded: a light neutral grey.
-    private static bool IsRockGrey(Pixel p) => p.R > 85 && Math.Abs(p.R - p.G) < 16 && p.B >= p.G - 4 && p.B - p.R < 30;
 }

@@ -34,8 +34,7 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
         using var temp = new TempFolder();
         var shot = Path.Combine(AppContext.BaseDirectory, "arena-window.png");
 
-        var run = GameProcess.Run("--scene", "Arena", "--autoplay", "--seed", Seed.ToString(), "--fixed-dt", (1f / 60f).ToString("R"),
-            "--frames", (frame + 1).ToString(), "--screenshot", shot, "--screenshot-frame", frame.ToString(), "--data-dir", temp.File("data"), "--mute");
+        var run = ArenaScreenshot.Take(Seed, frame, shot, temp.File("data"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         output.WriteLine($"screenshot: {shot}");
@@ -78,7 +77,7 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
             var at = camera.WorldToScreenPoint(pickup.transform.position);
             if (pickup is GoldResource) loot.Add((at, IsGold, "gold coin"));
             else if (pickup is WoodResource) loot.Add((at, IsWood, "wood log"));
-            else if (pickup is RockResource) loot.Add((at, IsRock, "rock"));
+            else if (pickup is RockResource) loot.Add((at, ArenaScreenshot.IsRock, "rock"));
         }
         return (bars, loot);
     }
@@ -94,9 +93,6 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
 
     // The log #A0522D and its pale ends, lit or shaded.
     private static bool IsWood(Pixel p) => p.R > 60 && p.R > p.G + 25 && p.G > p.B + 8;
-
-    // The rock #9AA0A6, lit or shaded: a light neutral grey.
-    private static bool IsRock(Pixel p) => p.R > 85 && Math.Abs(p.R - p.G) < 16 && p.B >= p.G - 4 && p.B - p.R < 30;
 
     private static bool IsCoinIcon(Pixel p) => p.R > 200 && p.G > 150 && p.B < 110;
 
