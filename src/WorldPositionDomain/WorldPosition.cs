@@ -90,13 +90,8 @@ public class WorldPosition
     /// <summary>A new unit-length copy; (0, 0, 0) stays (0, 0, 0) rather than turning into NaN.</summary>
     public WorldPosition Normalized()
     {
-        float length = MathF.Sqrt(SumOfSquares(X, Y, Z));
-        if (length == 0f)
-        {
-            return new WorldPosition(0f, 0f, 0f);
-        }
-
-        return new WorldPosition(X / length, Y / length, Z / length);
+        UnitComponents(X, Y, Z, out float x, out float y, out float z);
+        return new WorldPosition(x, y, z);
     }
 
     /// <summary>
@@ -105,10 +100,11 @@ public class WorldPosition
     /// </summary>
     public float AngleTo(WorldPosition otherPosition)
     {
-        WorldPosition a = Normalized();
-        WorldPosition b = otherPosition.Normalized();
-        float dot = a.X * b.X + a.Y * b.Y;
-        dot += a.Z * b.Z;
+        // The aim asks this every frame: the two unit directions are kept in locals, not in new positions.
+        UnitComponents(X, Y, Z, out float ax, out float ay, out float az);
+        UnitComponents(otherPosition.X, otherPosition.Y, otherPosition.Z, out float bx, out float by, out float bz);
+        float dot = ax * bx + ay * by;
+        dot += az * bz;
         return (float)(Math.Acos(dot) * DegreesPerRadian);
     }
 
@@ -179,6 +175,23 @@ public class WorldPosition
         float zz = z * z;
         float sum = xx + yy;
         return sum + zz;
+    }
+
+    // The components of the unit-length direction, in single precision; (0, 0, 0) for a zero length.
+    private static void UnitComponents(float x, float y, float z, out float unitX, out float unitY, out float unitZ)
+    {
+        float length = MathF.Sqrt(SumOfSquares(x, y, z));
+        if (length == 0f)
+        {
+            unitX = 0f;
+            unitY = 0f;
+            unitZ = 0f;
+            return;
+        }
+
+        unitX = x / length;
+        unitY = y / length;
+        unitZ = z / length;
     }
 
     private static bool SameComponents(WorldPosition a, WorldPosition b) =>

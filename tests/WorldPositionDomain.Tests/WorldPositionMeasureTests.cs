@@ -95,6 +95,21 @@ public class WorldPositionMeasureTests
         Assert.Equal((0f, 0f, 9f), (b.X, b.Y, b.Z));
     }
 
+    [Fact]
+    public void AngleTo_AllocatesNothing()
+    {
+        var facing = new WorldPosition(0f, 0f, 3f);
+        var toEnemy = new WorldPosition(1f, 0.5f, 4f);
+        var angle = facing.AngleTo(toEnemy);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 600; frame++) angle = facing.AngleTo(toEnemy);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(angle, 15f, 16f);
+    }
+
     [Theory]
     // The normalized dot product of these rounds to exactly 1.
     [InlineData(1f, 0f, 0f)]
