@@ -1,8 +1,9 @@
 using RaylibColor = Raylib_cs.Color;
 
-namespace Engine.Raylib.UI;
+namespace Engine.Raylib;
 
-/// <summary>Engine colours (0 to 1, tints may run over 1) to raylib's bytes, clamped.</summary>
+/// <summary>Engine colours (0 to 1, tints may run over 1) to raylib's bytes, clamped: for the UI, the scene
+/// passes and the title cards alike.</summary>
 internal static class RaylibColours
 {
     public static RaylibColor From(Engine.Core.Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

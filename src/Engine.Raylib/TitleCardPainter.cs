@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -13,9 +14,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class TitleCardPainter
 {
-    // Text #F2F2F2 and accent #FFB000 of the palette.
-    private static readonly Color TextColour = new(242, 242, 242, 255);
-    private static readonly Color AccentColour = new(255, 176, 0, 255);
+    private static readonly Color TextColour = RaylibColours.From(UiPalette.Text);
+    private static readonly Color AccentColour = RaylibColours.From(UiPalette.Accent);
 
     // Sizes as parts of the window height, so the title scales with the window.
     private const float TitleHeightShare = 0.12f;

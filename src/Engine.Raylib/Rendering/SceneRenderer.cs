@@ -30,7 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var view = new FrameView(camera, aspect);
         var bg = view.Background;
-        RL.ClearBackground(new Raylib_cs.Color(Byte(bg.r), Byte(bg.g), Byte(bg.b), (byte)255));
+        RL.ClearBackground(RaylibColours.From(bg with { a = 1f }));
         meshes.Prepare(view, frame);
         meshes.DrawOpaque(view);
         marks.Draw(view);
@@ -50,6 +50,4 @@ internal sealed class SceneRenderer : IDisposable
         marks.Dispose();
         particles.Dispose();
     }
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -85,9 +85,8 @@ internal sealed class TrailPass
 
     private static void Vertex(Vector3 p, Color c)
     {
-        Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+        var bytes = RaylibColours.From(c);
+        Rlgl.Color4ub(bytes.R, bytes.G, bytes.B, bytes.A);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
