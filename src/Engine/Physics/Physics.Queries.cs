@@ -56,10 +56,8 @@ public static partial class Physics
     {
         ArgumentNullException.ThrowIfNull(results);
         if (results.Length == 0 || !(radius >= 0f)) return 0;
-        PhysicsWorld.SyncForQuery();
         var visitor = new SphereOverlapVisitor(position, radius, results, null, results.Length);
-        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
-            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
+        VisitBall(position, radius, layerMask, queryTriggerInteraction, ref visitor);
         return visitor.count;
     }
 
@@ -68,11 +66,9 @@ public static partial class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         if (!(radius >= 0f)) return [];
-        PhysicsWorld.SyncForQuery();
         var list = new List<Collider>();
         var visitor = new SphereOverlapVisitor(position, radius, null, list, int.MaxValue);
-        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
-            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
+        VisitBall(position, radius, layerMask, queryTriggerInteraction, ref visitor);
         return list.ToArray();
     }
 
@@ -90,10 +86,8 @@ public static partial class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         if (!(radius >= 0f)) return false;
-        PhysicsWorld.SyncForQuery();
         var visitor = new SphereOverlapVisitor(position, radius, null, null, 1);
-        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask,
-            Queries.HitsTriggers(queryTriggerInteraction), ref visitor);
+        VisitBall(position, radius, layerMask, queryTriggerInteraction, ref visitor);
         return visitor.count > 0;
     }
 
@@ -174,6 +168,13 @@ public static partial class Physics
         var large = grid.Large;
         for (var i = 0; i < large.Count; i++) reach.Encapsulate(grid.Shapes[large[i]].bounds);
         return (reach.size + box.bounds.size).Length();
+    }
+
+    // The three ball queries differ only in what their visitor keeps.
+    private static void VisitBall(Vector3 position, float radius, int layerMask, QueryTriggerInteraction qti, ref SphereOverlapVisitor visitor)
+    {
+        PhysicsWorld.SyncForQuery();
+        PhysicsWorld.Grid.Visit(new Bounds { center = position, extents = new Vector3(radius) }, layerMask, Queries.HitsTriggers(qti), ref visitor);
     }
 
     private static int Overlap(in WorldShape probe, Collider[] results, int layerMask, QueryTriggerInteraction qti)
