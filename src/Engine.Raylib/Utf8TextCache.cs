@@ -15,9 +15,16 @@ internal sealed class Utf8TextCache
     {
         if (bytes.TryGetValue(text, out var cached)) return cached;
         if (bytes.Count >= MaxEntries) bytes.Clear();
+        var encoded = Encode(text);
+        bytes[text] = encoded;
+        return encoded;
+    }
+
+    /// <summary>A zero-terminated UTF-8 copy of <paramref name="text"/>, as raylib's C strings want it.</summary>
+    public static byte[] Encode(string text)
+    {
         var encoded = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, 0, text.Length, encoded, 0);
-        bytes[text] = encoded;
         return encoded;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
@@ -11,8 +10,8 @@ internal sealed unsafe class GlProgram : IDisposable
 
     public GlProgram(string name, string vertex, string fragment)
     {
-        var vs = Utf8(vertex);
-        var fs = Utf8(fragment);
+        var vs = Utf8TextCache.Encode(vertex);
+        var fs = Utf8TextCache.Encode(fragment);
         fixed (byte* v = vs)
         fixed (byte* f = fs)
         {
@@ -27,7 +26,7 @@ internal sealed unsafe class GlProgram : IDisposable
     public int Location(string uniform)
     {
         if (locations.TryGetValue(uniform, out var found)) return found;
-        var bytes = Utf8(uniform);
+        var bytes = Utf8TextCache.Encode(uniform);
         fixed (byte* p = bytes) found = Rlgl.GetLocationUniform(Id, (sbyte*)p);
         locations[uniform] = found;
         return found;
@@ -50,11 +49,4 @@ internal sealed unsafe class GlProgram : IDisposable
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);
-
-    private static byte[] Utf8(string text)
-    {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
-        return bytes;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -14,7 +13,7 @@ internal sealed unsafe class VignettePass : IDisposable
 
     public VignettePass()
     {
-        var source = Encoding.UTF8.GetBytes(VignetteShaderSource.Fragment + "\0");
+        var source = Utf8TextCache.Encode(VignetteShaderSource.Fragment);
         fixed (byte* fs = source) shader = RL.LoadShaderFromMemory(null, (sbyte*)fs);
         if (!RL.IsShaderValid(shader)) throw new InvalidOperationException("The vignette shader did not compile (see the log above).");
         locResolution = Location("uResolution");
@@ -48,7 +47,7 @@ internal sealed unsafe class VignettePass : IDisposable
 
     private int Location(string name)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
+        var bytes = Utf8TextCache.Encode(name);
         fixed (byte* p = bytes) return RL.GetShaderLocation(shader, (sbyte*)p);
     }
 }
