@@ -16,15 +16,9 @@ internal static class Geometry
         return MathF.Abs(len - 1f) < 1e-5f ? q : Quaternion.Normalize(q);
     }
 
-    /// <summary>The direction made unit length, or zero when it is too short to have one.</summary>
+    /// <summary>The direction made unit length (left as it is when it already is, which spares rays given a
+    /// unit direction the square root), or zero when it is too short or not finite.</summary>
     public static Vector3 SafeNormalize(Vector3 v)
-    {
-        var len = v.Length();
-        return len > 1e-5f ? v / len : Vector3.Zero;
-    }
-
-    /// <summary>The direction made unit length (left as it is when it already is), or zero when too short.</summary>
-    public static Vector3 UnitDirection(Vector3 v)
     {
         var sq = v.LengthSquared();
         if (MathF.Abs(sq - 1f) < 1e-6f) return v;

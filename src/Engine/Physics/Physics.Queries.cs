@@ -20,7 +20,7 @@ public static partial class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        var dir = Geometry.UnitDirection(direction);
+        var dir = Geometry.SafeNormalize(direction);
         if (dir == Vector3.Zero || !(maxDistance >= 0f)) return false;
         PhysicsWorld.SyncForQuery();
         return Queries.RaycastFirst(origin, dir, maxDistance, layerMask, Queries.HitsTriggers(queryTriggerInteraction), out hitInfo);
