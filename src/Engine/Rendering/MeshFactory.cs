@@ -37,15 +37,7 @@ public static class MeshFactory
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
         var b = new MeshBuilder();
-        for (var r = 0; r <= rings; r++)
-        {
-            var polar = MathF.PI * r / rings;
-            for (var s = 0; s <= segments; s++)
-            {
-                var n = Around(2f * MathF.PI * s / segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
-                b.AddVertex(n * radius, n);
-            }
-        }
+        for (var r = 0; r <= rings; r++) LatitudeRing(b, radius, MathF.PI * r / rings, segments, 0f);
         Grid(b, 0, segments + 1, rings);
         return b.Build("Sphere");
     }
@@ -79,20 +71,13 @@ public static class MeshFactory
         var straight = MathF.Max(0f, height - 2f * radius) * 0.5f;
         var b = new MeshBuilder();
         // Rings from the top pole to the bottom pole; the equator ring is doubled so the straight part fits.
-        var rows = 0;
-        for (var r = 0; r <= capRings * 2 + 1; r++)
+        var lastRing = capRings * 2 + 1;
+        for (var r = 0; r <= lastRing; r++)
         {
             var top = r <= capRings;
-            var polar = MathF.PI * 0.5f * (top ? r : r - 1) / capRings;
-            var lift = top ? straight : -straight;
-            for (var s = 0; s <= segments; s++)
-            {
-                var n = Around(2f * MathF.PI * s / segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
-                b.AddVertex(n * radius + Vector3.UnitY * lift, n);
-            }
-            rows++;
+            LatitudeRing(b, radius, MathF.PI * 0.5f * (top ? r : r - 1) / capRings, segments, top ? straight : -straight);
         }
-        Grid(b, 0, segments + 1, rows - 1);
+        Grid(b, 0, segments + 1, lastRing);
         return b.Build("Capsule");
     }
 
@@ -171,6 +156,17 @@ public static class MeshFactory
 
     // A unit direction in the ground plane; angle 0 is +Z, a quarter turn is +X.
     private static Vector3 Around(float angle) => new(MathF.Sin(angle), 0f, MathF.Cos(angle));
+
+    // One ring of a round shape at a polar angle from +Y (segments + 1 vertices, the seam doubled),
+    // lifted along Y by lift metres; the normals point away from the ring's own centre.
+    private static void LatitudeRing(MeshBuilder b, float radius, float polar, int segments, float lift)
+    {
+        for (var s = 0; s <= segments; s++)
+        {
+            var n = Around(2f * MathF.PI * s / segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
+            b.AddVertex(n * radius + Vector3.UnitY * lift, n);
+        }
+    }
 
     // Triangles between consecutive rows of a (columns × rows + 1) vertex grid.
     private static void Grid(MeshBuilder b, int first, int columns, int rows)
