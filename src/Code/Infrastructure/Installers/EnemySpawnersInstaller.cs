@@ -3,7 +3,6 @@ using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Enemies.Creation;
 using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.ExtensionMethods;
-using Engine.Core;
 
 namespace Code.Infrastructure.Installers;
 
@@ -24,7 +23,4 @@ public class EnemySpawnersInstaller : Installer
         var installer = Require<EnemyInstaller>();
         installer.Configure(repository, pauseHandler, serviceLocator.GetService<GameContext>());
     }
-
-    private static T Require<T>() where T : Component =>
-        FindObjectOfType<T>(true) ?? throw new InvalidOperationException($"[EnemySpawnersInstaller] The scene has no {typeof(T).Name}.");
 }

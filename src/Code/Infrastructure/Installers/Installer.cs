@@ -10,4 +10,13 @@ namespace Code.Infrastructure.Installers;
 public abstract class Installer : Behaviour
 {
     public abstract void Install(ServiceLocator serviceLocator);
+
+    /// <summary>
+    /// The scene's first <typeparamref name="T"/>, inactive objects included unless <paramref name="includeInactive"/>
+    /// is false. A scene without one fails naming the installer and the part: "[PlayerInstaller] The scene has no
+    /// PlayerRadar.".
+    /// </summary>
+    protected T Require<T>(bool includeInactive = true) where T : Component =>
+        FindObjectOfType<T>(includeInactive)
+        ?? throw new InvalidOperationException($"[{GetType().Name}] The scene has no {typeof(T).Name}.");
 }

@@ -54,7 +54,7 @@ public class PlayerInstaller : Installer
         InstallBagDoorsAndTraderPosts(context, analytics);
     }
 
-    private static void InstallNavigation(PlayerModel player, PlayerAnimation animation)
+    private void InstallNavigation(PlayerModel player, PlayerAnimation animation)
     {
         var touchInput = Require<TouchInput>();
         var navigation = Require<PlayerNavigatorAndRotator>();
@@ -62,7 +62,7 @@ public class PlayerInstaller : Installer
             new MovePlayer(player, animation, navigation), new RotatePlayer(player, touchInput), touchInput);
     }
 
-    private static void InstallHealth(PlayerModel player, GameContext context, IAnalyticsProvider analytics)
+    private void InstallHealth(PlayerModel player, GameContext context, IAnalyticsProvider analytics)
     {
         var healing = Require<PlayerHealing>();
         var sfx = Require<PlayerSfx>();
@@ -77,16 +77,16 @@ public class PlayerInstaller : Installer
         takeDamage.Configure(new DoDamageToPlayer(player, healthBar, effects, respawn, sfx, context, analytics));
     }
 
-    private static void InstallWeapon(PlayerModel player, PlayerAnimation animation)
+    private void InstallWeapon(PlayerModel player, PlayerAnimation animation)
     {
         var shooter = Require<PlayerWeaponShooter>();
-        var factory = RequireActive<ProjectileFactory>();
-        var vfx = RequireActive<WeaponVfx>();
-        var sfx = RequireActive<WeaponSoundEffects>();
+        var factory = Require<ProjectileFactory>(includeInactive: false);
+        var vfx = Require<WeaponVfx>(includeInactive: false);
+        var sfx = Require<WeaponSoundEffects>(includeInactive: false);
         shooter.Configure(new ShootPlayerWeapon(player, factory, animation, sfx, vfx));
     }
 
-    private static void InstallTransformation(PlayerModel player, PlayerAnimation animation)
+    private void InstallTransformation(PlayerModel player, PlayerAnimation animation)
     {
         var transformation = Require<PlayerTransformation>();
         var effects = Require<TransformationVfx>();
@@ -192,13 +192,4 @@ public class PlayerInstaller : Installer
         var traderPost = EngineObject.FindObjectOfType<RocksForRunesTraderPost>(true);
         traderPost?.Configure(new TradeRocksForRunes(bag, resourceBar, traderPost, context, analytics));
     }
-
-    private static T Require<T>() where T : Component =>
-        EngineObject.FindObjectOfType<T>(true) ?? throw Missing<T>();
-
-    private static T RequireActive<T>() where T : Component =>
-        EngineObject.FindObjectOfType<T>() ?? throw Missing<T>();
-
-    private static InvalidOperationException Missing<T>() =>
-        new($"[PlayerInstaller] The scene has no {typeof(T).Name}.");
 }

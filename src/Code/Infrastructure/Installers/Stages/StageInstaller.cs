@@ -35,7 +35,4 @@ public class StageInstaller : Installer
             configurators[i].Configure(repository, installer, pauseHandler);
         }
     }
-
-    private static T Require<T>() where T : Component =>
-        FindObjectOfType<T>(true) ?? throw new InvalidOperationException($"[StageInstaller] The scene has no {typeof(T).Name}.");
 }
