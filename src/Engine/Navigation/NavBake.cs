@@ -70,7 +70,7 @@ internal sealed class NavBake
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.isTrigger || c is CharacterController) continue;
+            if (!IsSolid(c)) continue;
             var source = SourceOf(c, create: true)!;
             source.carver = carver;
             MarkPending(source);
@@ -89,15 +89,9 @@ internal sealed class NavBake
     /// <summary>The physics world reports a collider switched on or off, moved or reshaped.</summary>
     public void ColliderChanged(Collider c)
     {
-        if (c.isTrigger || c is CharacterController) return;
-        var source = SourceOf(c, create: false);
-        if (source is null)
-        {
-            var layer = c.gameObject.layer;
-            if (!settings.walkableLayers.Contains(layer) && !settings.obstacleLayers.Contains(layer)) return;
-            source = SourceOf(c, create: true)!;
-        }
-        MarkPending(source);
+        if (!IsSolid(c)) return;
+        var source = SourceOf(c, create: IsFloor(settings, c) || IsObstacle(settings, c));
+        if (source is not null) MarkPending(source);
     }
 
     /// <summary>Rebuilds the cells around every pending collider that has held still since the last poll.</summary>
@@ -144,8 +138,7 @@ internal sealed class NavBake
     private NavSource? SourceOf(Collider c, bool create)
     {
         if (byCollider.TryGetValue(c, out var found) || !create) return found;
-        var layer = c.gameObject.layer;
-        var source = new NavSource(c, settings.walkableLayers.Contains(layer), settings.obstacleLayers.Contains(layer), null);
+        var source = new NavSource(c, IsFloor(settings, c), IsObstacle(settings, c), null);
         // Not yet in the grid: it is rasterised once it counts and holds still.
         source.appliedActive = false;
         source.seenActive = false;
@@ -176,15 +169,21 @@ internal sealed class NavBake
         var found = new List<NavSource>();
         foreach (var c in all)
         {
-            if (c.isTrigger || c is CharacterController) continue;
-            var layer = c.gameObject.layer;
-            var floor = settings.walkableLayers.Contains(layer);
-            var obstacle = settings.obstacleLayers.Contains(layer);
+            if (!IsSolid(c)) continue;
+            var floor = IsFloor(settings, c);
+            var obstacle = IsObstacle(settings, c);
             var carver = c.GetComponentInParent<NavObstacle>();
             if (floor || obstacle || carver is not null) found.Add(new NavSource(c, floor, obstacle, carver));
         }
         return found;
     }
+
+    // Triggers and character controllers never shape the grid.
+    private static bool IsSolid(Collider c) => !c.isTrigger && c is not CharacterController;
+
+    private static bool IsFloor(NavigationSettings settings, Collider c) => settings.walkableLayers.Contains(c.gameObject.layer);
+
+    private static bool IsObstacle(NavigationSettings settings, Collider c) => settings.obstacleLayers.Contains(c.gameObject.layer);
 
     private static bool FloorBounds(List<NavSource> found, out Bounds bounds)
     {
