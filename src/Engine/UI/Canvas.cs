@@ -63,7 +63,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The canvas's own rectangle (added with the canvas when missing).</summary>
-    public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => RectTransform.On(gameObject);
 
     /// <summary>Where a world canvas's anchor point is on screen now (pixels, lower-left origin, z the
     /// distance in front of the camera); false without a main camera or behind it.</summary>
@@ -100,7 +100,7 @@ public sealed class Canvas : Component
 
     protected override void Awake()
     {
-        if (gameObject.GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
+        RectTransform.On(gameObject);
     }
 
     protected override void OnEnable() => UiSystem.Register(this);

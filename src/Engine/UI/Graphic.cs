@@ -17,7 +17,7 @@ public abstract class Graphic : Component
     /// <summary>Touches and clicks stop here (and go to it or its parents) when true.</summary>
     public bool raycastTarget { get; set; } = true;
 
-    public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => RectTransform.On(gameObject);
 
     public Canvas? canvas => rectTransform.canvas;
 
@@ -61,6 +61,6 @@ public abstract class Graphic : Component
 
     protected override void Awake()
     {
-        if (gameObject.GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
+        RectTransform.On(gameObject);
     }
 }

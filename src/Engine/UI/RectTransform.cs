@@ -104,6 +104,9 @@ public sealed class RectTransform : Component
         return g.valid && g.screenRect.Contains(screenPoint);
     }
 
+    /// <summary>The rectangle of <paramref name="go"/>, added when it has none (every UI component has one).</summary>
+    internal static RectTransform On(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+
     /// <summary>Scale about the pivot from the transform, signed where a half turn mirrors it.</summary>
     internal Vector2 LocalScale2D()
     {

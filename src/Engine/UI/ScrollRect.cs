@@ -51,7 +51,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    private RectTransform View => viewport ?? gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+    private RectTransform View => viewport ?? RectTransform.On(gameObject);
 
     public void OnBeginDrag(PointerEventData eventData) { }
 

@@ -24,7 +24,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public ColorBlock colors { get; set; } = ColorBlock.Default;
 
-    public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => RectTransform.On(gameObject);
 
     /// <summary>Set by the layout pass: every group above allows interaction.</summary>
     internal bool groupsAllowInteraction { get; set; } = true;
@@ -67,7 +67,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected override void Awake()
     {
-        if (gameObject.GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
+        RectTransform.On(gameObject);
         targetGraphic ??= gameObject.GetComponent<Graphic>();
     }
 
