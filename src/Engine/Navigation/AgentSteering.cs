@@ -23,7 +23,7 @@ internal static class AgentSteering
         if (!grid.IsWalkable(cell))
         {
             // Pushed onto a closed cell, or the grid closed under it: back to the nearest open one first.
-            var open = grid.NearestWalkable(position, 1f + 2f * grid.cellSize);
+            var open = grid.AgentCell(position);
             if (open >= 0 && a.route != AgentRoute.None)
             {
                 a.steer = grid.CellCenter(open);

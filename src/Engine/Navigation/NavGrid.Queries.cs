@@ -84,6 +84,11 @@ public sealed partial class NavGrid
         return best;
     }
 
+    /// <summary>The cell an agent standing at <paramref name="position"/> walks and plans from: its own when
+    /// open, else the nearest open one within two cells and a metre (it was pushed off, or the grid closed
+    /// under it), else −1. Steering back and planning ahead use the same cell.</summary>
+    internal int AgentCell(Vector3 position) => NearestWalkable(position, 1f + 2f * cellSize);
+
     /// <summary>The nearest walkable point to <paramref name="point"/> within <paramref name="maxDistance"/>:
     /// the point itself on its cell's floor, or the centre of the nearest walkable cell.</summary>
     public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 position)

@@ -71,9 +71,7 @@ internal sealed class PathQueue
                 a.queued = false;
                 continue;
             }
-            var position = a.transform.position;
-            var startCell = grid.CellAt(position);
-            if (!grid.IsWalkable(startCell)) startCell = grid.NearestWalkable(position, 2f * grid.cellSize + 1f);
+            var startCell = grid.AgentCell(a.transform.position);
             if (startCell < 0 || a.targetCell < 0)
             {
                 a.queued = false;
