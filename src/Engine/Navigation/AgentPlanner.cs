@@ -150,7 +150,6 @@ internal sealed class AgentPlanner
         if (a.route == AgentRoute.Field)
         {
             // Out of the crowd (or cut off from its field): plan a path of its own.
-            a.route = AgentRoute.Path;
             a.field = null;
             a.path.Clear();
             a.needsPlan = true;
