@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Application.EnemyPresenters;
+using Code.Infrastructure.ExtensionMethods;
 using Engine.Animation;
 using Engine.Core;
 using WorldPositionDomain;
@@ -13,9 +14,6 @@ namespace Code.Infrastructure.Enemies;
 /// </summary>
 public class EnemyAnimationView : Behaviour, EnemyAnimator
 {
-    // A flat direction no longer than this counts as none.
-    private const float MinDirectionLength = 0.00001f;
-
     /// <summary>The body's state machine (scene value; on the model child, beside the damage dealer).</summary>
     public Animator animator = null!;
 
@@ -31,7 +29,7 @@ public class EnemyAnimationView : Behaviour, EnemyAnimator
 
     public void PlayMoveAnimation(WorldPosition direction)
     {
-        var relative = GetRelativeDirection(new Vector3(direction.X, direction.Y, direction.Z));
+        var relative = GetRelativeDirection(direction.ToVector3());
         animator.SetFloat(HorizontalInputId, relative.X);
         animator.SetFloat(VerticalInputId, relative.Z);
         animator.SetFloat(InputMagnitudeId, relative.Length() > 0f ? 1f : 0f);
@@ -46,9 +44,7 @@ public class EnemyAnimationView : Behaviour, EnemyAnimator
     /// <summary>The flat walking direction in the body's own frame: (along right, 0, along forward).</summary>
     public Vector3 GetRelativeDirection(Vector3 direction)
     {
-        var flat = new Vector3(direction.X, 0f, direction.Z);
-        var length = flat.Length();
-        flat = length > MinDirectionLength ? flat / length : Vector3.Zero;
+        var flat = direction.FlatUnitOrZero();
         return new Vector3(Vector3.Dot(flat, myTransform.right), 0f, Vector3.Dot(flat, myTransform.forward));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.ExtensionMethods;
 using Engine.Core;
 using Engine.Tweening;
 
@@ -19,8 +20,6 @@ public class ResourceEffects : Behaviour
     // World units the hop rises, and goes towards the character.
     private const float HopHeight = 0.5f;
     private const float HopTowardsPlayer = 0.25f;
-
-    private const float MinDirectionLength = 0.00001f;
 
     /// <summary>Degrees per second.</summary>
     public float rotationSpeed = 50f;
@@ -49,9 +48,7 @@ public class ResourceEffects : Behaviour
     {
         playerTransform = player;
         var position = myTransform.position;
-        var toPlayer = player.position - position;
-        var length = toPlayer.Length();
-        var direction = length > MinDirectionLength ? toPlayer / length : Vector3.Zero;
+        var direction = (player.position - position).UnitOrZero();
         var target = position + Vector3.UnitY * HopHeight + direction * HopTowardsPlayer;
         harvestTween = myTransform.DOMove(target, HarvestHopSeconds)
             .SetEase(Ease.InOutSine)

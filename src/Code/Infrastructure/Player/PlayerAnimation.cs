@@ -22,9 +22,6 @@ public class PlayerAnimation : Behaviour, PlayerAnimator
     private const int RifleGunType = 2;
     private const float BeastBlendSeconds = 1f;
 
-    // A direction no longer than this counts as none.
-    private const float MinDirectionLength = 0.00001f;
-
     /// <summary>The human model's state machine (scene value).</summary>
     public Animator humanAnimator = null!;
 
@@ -53,10 +50,7 @@ public class PlayerAnimation : Behaviour, PlayerAnimator
 
     public void AnimateMovement(WorldPosition newPosition)
     {
-        var displacement = newPosition.ToVector3();
-        var flat = new Vector3(displacement.X, 0f, displacement.Z);
-        var length = flat.Length();
-        flat = length > MinDirectionLength ? flat / length : Vector3.Zero;
+        var flat = newPosition.ToVector3().FlatUnitOrZero();
         var x = Vector3.Dot(flat, transform.right);
         var z = Vector3.Dot(flat, transform.forward);
         currentAnimator.SetFloat(MovementXId, x);

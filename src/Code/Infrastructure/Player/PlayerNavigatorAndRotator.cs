@@ -15,9 +15,6 @@ namespace Code.Infrastructure.Player;
 /// </summary>
 public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
 {
-    // A direction no longer than this counts as none.
-    private const float MinDirectionLength = 0.00001f;
-
     /// <summary>Moves the character with collisions (scene value).</summary>
     public CharacterController characterController = null!;
 
@@ -68,15 +65,14 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
             return;
         }
 
-        var flat = FlatDirection(direction.X, direction.Z);
-        var target = Rotations.LookRotation(flat, Vector3.UnitY);
+        var target = Rotations.LookRotation(direction.FlatUnitOrZero(), Vector3.UnitY);
         myTransform.rotation = Rotations.RotateTowards(myTransform.rotation, target, angularSpeed * Time.deltaTime);
     }
 
     private void Move()
     {
         var amount = input.MovementAmount;
-        var step = FlatDirection(amount.X, amount.Y) * movementSpeed * Time.deltaTime;
+        var step = new Vector3(amount.X, 0f, amount.Y).UnitOrZero() * movementSpeed * Time.deltaTime;
 
         // No build-up of speed: off the ground the character drops at |g| units per second.
         if (!characterController.isGrounded)
@@ -86,12 +82,5 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
 
         characterController.Move(step);
         movePlayerPresenter.Execute(myTransform.position.ToWorldPosition(), myTransform.forward.ToWorldPosition());
-    }
-
-    private static Vector3 FlatDirection(float x, float z)
-    {
-        var flat = new Vector3(x, 0f, z);
-        var length = flat.Length();
-        return length > MinDirectionLength ? flat / length : Vector3.Zero;
     }
 }

@@ -13,9 +13,6 @@ namespace Code.Infrastructure.Player;
 /// </summary>
 public class ShotgunProjectileFactory : Behaviour, IProjectileFactory
 {
-    // A pellet direction no longer than this counts as none.
-    private const float MinDirectionLength = 0.00001f;
-
     /// <summary>The pellet; its root carries a <see cref="Projectile"/> (scene value).</summary>
     public Template projectileTemplate = null!;
 
@@ -50,17 +47,11 @@ public class ShotgunProjectileFactory : Behaviour, IProjectileFactory
             var pelletDirection = GetProjectileDirection(aim, i * step + firstYaw);
             var pellet = projectileTemplate.Instantiate<Projectile>(
                 weaponFirePoint.position, Rotations.LookRotation(pelletDirection, Vector3.UnitY));
-            pellet.Configure(Normalized(pelletDirection), projectileDamage, projectileLifetime);
+            pellet.Configure(pelletDirection.UnitOrZero(), projectileDamage, projectileLifetime);
         }
     }
 
     /// <summary><paramref name="aim"/> turned by <paramref name="yawDegrees"/> about the world's up axis.</summary>
     private static Vector3 GetProjectileDirection(Vector3 aim, float yawDegrees) =>
         Vector3.Transform(aim, Rotations.Euler(0f, yawDegrees, 0f));
-
-    private static Vector3 Normalized(Vector3 v)
-    {
-        var length = v.Length();
-        return length > MinDirectionLength ? v / length : Vector3.Zero;
-    }
 }
