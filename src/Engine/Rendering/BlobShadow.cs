@@ -31,11 +31,7 @@ public sealed class BlobShadow : Component
         currentAlpha = alpha * (1f - t);
     }
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.BlobShadows.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.BlobShadows.Add(this);
 
     protected override void OnDisable() => RenderWorld.BlobShadows.Remove(this);
 }

@@ -99,11 +99,7 @@ public sealed class Camera : Component
         return new Ray(near, near - transform.position);
     }
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.Cameras.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.Cameras.Add(this);
 
     protected override void OnDisable() => RenderWorld.Cameras.Remove(this);
 }

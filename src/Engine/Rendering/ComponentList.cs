@@ -16,6 +16,8 @@ public sealed class ComponentList<T> where T : class
 
     internal void Add(T item)
     {
+        // The first drawable that arrives brings the rendering system into the frame loop.
+        RenderWorld.EnsureSystem();
         if (!items.Contains(item)) items.Add(item);
     }
 

@@ -46,11 +46,7 @@ public sealed class Decal : Component
         if (seed == 0f) seed = Rng.Range(1f, 100f);
     }
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.Decals.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.Decals.Add(this);
 
     protected override void OnDisable() => RenderWorld.Decals.Remove(this);
 }

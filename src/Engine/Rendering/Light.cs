@@ -17,11 +17,7 @@ public sealed class Light : Component
     /// <summary>The way the light travels, in world space (the transform's forward).</summary>
     public System.Numerics.Vector3 direction => transform.forward;
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.Lights.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.Lights.Add(this);
 
     protected override void OnDisable() => RenderWorld.Lights.Remove(this);
 }

@@ -68,11 +68,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The material in slot <paramref name="index"/> as it stands (no copy); for the backend.</summary>
     public Material GetMaterialAt(int index) => slots[index];
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.MeshRenderers.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.MeshRenderers.Add(this);
 
     protected override void OnDisable() => RenderWorld.MeshRenderers.Remove(this);
 

@@ -78,7 +78,6 @@ public sealed class TrailRenderer : Component
     protected override void OnEnable()
     {
         Clear();
-        RenderWorld.EnsureSystem();
         RenderWorld.Trails.Add(this);
     }
 

@@ -101,7 +101,6 @@ public sealed class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        RenderWorld.EnsureSystem();
         RenderWorld.ParticleSystems.Add(this);
         if (main.playOnAwake) Play();
     }

@@ -12,11 +12,7 @@ public sealed class Volume : Component
     /// <summary>Kept for game code; every volume applies everywhere.</summary>
     public bool isGlobal { get; set; } = true;
 
-    protected override void OnEnable()
-    {
-        RenderWorld.EnsureSystem();
-        RenderWorld.Volumes.Add(this);
-    }
+    protected override void OnEnable() => RenderWorld.Volumes.Add(this);
 
     protected override void OnDisable() => RenderWorld.Volumes.Remove(this);
 }
