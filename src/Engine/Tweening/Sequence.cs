@@ -31,10 +31,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         ThrowIfLocked();
-        if (!(seconds >= 0f) || float.IsInfinity(seconds))
-        {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "An interval lasts 0 seconds or more.");
-        }
+        RequireSeconds(seconds, nameof(seconds), "An interval lasts 0 seconds or more.");
         lastStart = duration;
         duration += seconds;
         return this;
@@ -71,10 +68,7 @@ public sealed class Sequence : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
         ThrowIfLocked();
-        if (!(at >= 0f) || float.IsInfinity(at))
-        {
-            throw new ArgumentOutOfRangeException(nameof(at), at, "A place in a sequence is 0 seconds or more.");
-        }
+        RequireSeconds(at, nameof(at), "A place in a sequence is 0 seconds or more.");
         if (ReferenceEquals(tween, this)) throw new ArgumentException("A sequence cannot hold itself.", nameof(tween));
         if (tween.parent is not null) throw new ArgumentException("The tween is already in a sequence.", nameof(tween));
         if (!tween.alive) throw new ArgumentException("The tween was killed or has completed.", nameof(tween));

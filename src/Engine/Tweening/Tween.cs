@@ -38,10 +38,7 @@ public abstract partial class Tween
 
     private protected Tween(float duration, Ease ease)
     {
-        if (!(duration >= 0f) || float.IsInfinity(duration))
-        {
-            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts 0 seconds or more.");
-        }
+        RequireSeconds(duration, nameof(duration), "A tween lasts 0 seconds or more.");
         this.duration = duration;
         this.ease = ease;
     }
@@ -100,6 +97,12 @@ public abstract partial class Tween
     internal virtual void RenderBeforeStart() => Render(0f);
 
     internal void SetDelayLeft(float seconds) => delayLeft = seconds;
+
+    /// <summary>Throws unless <paramref name="seconds"/> is a finite time of 0 or more (NaN is refused too).</summary>
+    internal static void RequireSeconds(float seconds, string paramName, string message)
+    {
+        if (!(seconds >= 0f) || float.IsInfinity(seconds)) throw new ArgumentOutOfRangeException(paramName, seconds, message);
+    }
 
     internal void ThrowIfLocked()
     {

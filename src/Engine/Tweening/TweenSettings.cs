@@ -40,10 +40,7 @@ public static class TweenSettings
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
-        if (!(seconds >= 0f) || float.IsInfinity(seconds))
-        {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is 0 seconds or more.");
-        }
+        Tween.RequireSeconds(seconds, nameof(seconds), "A delay is 0 seconds or more.");
         tween.ThrowIfLocked();
         tween.delay = seconds;
         tween.SetDelayLeft(seconds);

@@ -244,4 +244,18 @@ public class TweenPlaybackTests
         TweenClock.Frames(1);
         Assert.Throws<InvalidOperationException>(() => tween.SetLoops(2));
     }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ATimeThatIsNoFiniteNumberOfSecondsOrMore_IsRefusedWhereverOneIsGiven(float seconds)
+    {
+        var value = 0f;
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.To(() => value, v => value = v, 1f, seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.To(() => value, v => value = v, 1f, 1f).SetDelay(seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.Sequence().AppendInterval(seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.Sequence().Insert(seconds, Tween.To(() => value, v => value = v, 1f, 1f)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.Sequence().InsertCallback(seconds, () => { }));
+    }
 }
