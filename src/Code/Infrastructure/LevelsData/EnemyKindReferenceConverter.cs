@@ -25,7 +25,7 @@ public sealed class EnemyKindReferenceConverter : JsonConverter<EnemyToSpawnData
 
         var id = reader.GetString() ?? "";
         var repository = Resources.Load<EnemyRepository>(EnemyRepositoryPath);
-        if (repository is not null && TryFind(repository, id, out var kind))
+        if (repository is not null && repository.TryGetEnemyDataById(id, out var kind))
         {
             return kind;
         }
@@ -36,21 +36,5 @@ public sealed class EnemyKindReferenceConverter : JsonConverter<EnemyToSpawnData
     public override void Write(Utf8JsonWriter writer, EnemyToSpawnData value, JsonSerializerOptions options)
     {
         writer.WriteStringValue(value.Id);
-    }
-
-    private static bool TryFind(EnemyRepository repository, string id, out EnemyToSpawnData kind)
-    {
-        var kinds = repository.enemyConfigurations;
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            if (string.Equals(kinds[i].Id, id, StringComparison.Ordinal))
-            {
-                kind = kinds[i];
-                return true;
-            }
-        }
-
-        kind = null!;
-        return false;
     }
 }

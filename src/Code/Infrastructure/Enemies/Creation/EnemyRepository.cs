@@ -26,9 +26,13 @@ public class EnemyRepository : IJsonOnDeserialized
     /// <summary>The kind whose identifier equals <paramref name="id"/> (ordinal); an unknown id is an error.</summary>
     public EnemyToSpawnData GetEnemyDataById(string id)
     {
-        if (idToEnemyConfiguration.TryGetValue(id, out var data)) return data;
+        if (TryGetEnemyDataById(id, out var data)) return data;
         throw new KeyNotFoundException("[Enemy] " + id + " not found in enemy repository");
     }
+
+    /// <summary>The same lookup as <see cref="GetEnemyDataById"/>, false for an unknown id instead of an error.</summary>
+    internal bool TryGetEnemyDataById(string id, out EnemyToSpawnData data) =>
+        idToEnemyConfiguration.TryGetValue(id, out data!);
 
     /// <summary>The same lookup as <see cref="GetEnemyDataById"/>.</summary>
     public EnemyToSpawnData GetEnemyById(string id) => GetEnemyDataById(id);
