@@ -40,11 +40,7 @@ public static class SceneManager
     }
 
     /// <summary>Asks for the scene of that name; it replaces the active scene at the end of the frame.</summary>
-    public static AsyncOperation LoadSceneAsync(string name)
-    {
-        var entry = GetEntry(name) ?? throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
-        return Request(entry);
-    }
+    public static AsyncOperation LoadSceneAsync(string name) => Request(RequireEntry(name));
 
     public static AsyncOperation LoadSceneAsync(int buildIndex)
     {
@@ -58,8 +54,7 @@ public static class SceneManager
     /// <summary>Loads at once, outside the frame. For start-up and tests.</summary>
     public static Scene LoadSceneNow(string name)
     {
-        var entry = GetEntry(name) ?? throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
-        Switch(entry);
+        Switch(RequireEntry(name));
         return active;
     }
 
@@ -69,6 +64,9 @@ public static class SceneManager
         Switch(new SceneEntry(-1, name, name, build));
         return active;
     }
+
+    private static SceneEntry RequireEntry(string name) =>
+        GetEntry(name) ?? throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
 
     private static AsyncOperation Request(SceneEntry entry)
     {

@@ -40,6 +40,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ASceneNotInTheBuildList_IsRefused_AndTheActiveSceneStays()
+    {
+        SceneManager.SetBuildList(new[] { new SceneEntry(0, "One", "Scenes/One", BuildTwo) });
+        SceneManager.LoadSceneNow("One");
+
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneNow("one"));
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Nowhere"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadSceneAsync(1));
+        EngineLoop.Step(Dt);
+
+        Assert.Equal("One", SceneManager.GetActiveScene().name);
+        Assert.DoesNotContain("OnDestroy A", Recorder.Journal);
+    }
+
+    [Fact]
     public void SceneSwitch_UnloadsTheOldScene_AndSurvivorsKeepLivingAndAreFound()
     {
         SceneManager.SetBuildList(new[]
