@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
+using Game.Art;
 
 namespace Game.Scenes;
 
@@ -73,17 +74,8 @@ public static class ShowcaseScene
     {
         var peat = Color.FromHex("#2E3A2F");
         // Tiles vary by ±4 % so the ground does not read as one flat sheet.
-        var ground = ShowcaseProps.Solid("Ground", MeshFactory.Plane(80f, 80f, 40, 40, TileShade), peat, Vector3.Zero);
+        var ground = ShowcaseProps.Solid("Ground", MeshFactory.Plane(80f, 80f, 40, 40, TileShade.Of), peat, Vector3.Zero);
         ground.transform.localScale = Vector3.One;
-    }
-
-    private static Color TileShade(int x, int z)
-    {
-        var h = (uint)(x * 73856093) ^ (uint)(z * 19349663);
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        var shade = 0.96f + 0.08f * ((h >> 8) & 0xFF) / 255f;
-        return new Color(shade, shade, shade);
     }
 
     private static void AddWalls()

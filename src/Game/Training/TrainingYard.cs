@@ -169,16 +169,6 @@ public static class TrainingYard
         var cellsZ = Math.Max(1, (int)MathF.Round(size.Y / 2f));
         var offsetX = (int)MathF.Round((corner.X + 40f) / 2f);
         var offsetZ = (int)MathF.Round((corner.Y + 40f) / 2f);
-        return MeshFactory.Plane(size.X, size.Y, cellsX, cellsZ, (x, z) => TileShade(x + offsetX, z + offsetZ));
-    }
-
-    // Each 2 m tile of peat a shade lighter or darker (±4 %), the same tile always the same.
-    private static Color TileShade(int x, int z)
-    {
-        var h = (uint)(x * 73856093) ^ (uint)(z * 19349663);
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        var shade = 0.96f + 0.08f * ((h >> 8) & 0xFF) / 255f;
-        return new Color(shade, shade, shade);
+        return MeshFactory.Plane(size.X, size.Y, cellsX, cellsZ, (x, z) => TileShade.Of(x + offsetX, z + offsetZ));
     }
 }
