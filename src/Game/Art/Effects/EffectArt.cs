@@ -138,7 +138,9 @@ public static class EffectArt
         return burst;
     }
 
-    private static void Fade(ParticleSystem particles, Color from, Color to, float endSize)
+    /// <summary>Particles that go from <paramref name="from"/> to <paramref name="to"/> over their life while
+    /// their size goes from their start size to <paramref name="endSize"/> times it.</summary>
+    internal static void Fade(ParticleSystem particles, Color from, Color to, float endSize)
     {
         particles.colorOverLifetime.enabled = true;
         particles.colorOverLifetime.start = from;

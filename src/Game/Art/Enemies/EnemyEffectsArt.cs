@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Art.Effects;
 using P = Game.Art.Enemies.EnemyPalette;
 
 namespace Game.Art.Enemies;
@@ -52,7 +53,7 @@ public static class EnemyEffectsArt
         puff.emission.SetBursts(new ParticleBurst(0f, 12));
         puff.shape.shape = ParticleShape.Sphere;
         puff.shape.radius = 0.15f;
-        Fade(puff, colour, fade, 0.4f);
+        EffectArt.Fade(puff, colour, fade, 0.4f);
         if (glowing) puff.blend = ParticleBlend.Additive;
         return go;
     }
@@ -75,7 +76,7 @@ public static class EnemyEffectsArt
         ash.emission.SetBursts(new ParticleBurst(0f, 16));
         ash.shape.shape = ParticleShape.Hemisphere;
         ash.shape.radius = 0.5f;
-        Fade(ash, P.Ash.WithAlpha(0.9f), Color.FromHex("#4A4F5A", 0f), 1.6f);
+        EffectArt.Fade(ash, P.Ash.WithAlpha(0.9f), Color.FromHex("#4A4F5A", 0f), 1.6f);
         go.AddComponent<RemoveWhenSpent>().particles = ash;
         return go;
     }
@@ -99,18 +100,8 @@ public static class EnemyEffectsArt
         earth.emission.SetBursts(new ParticleBurst(0f, boss ? 40 : 18));
         earth.shape.shape = ParticleShape.Hemisphere;
         earth.shape.radius = boss ? 0.9f : 0.5f;
-        Fade(earth, colour.WithAlpha(0.8f), Color.FromHex("#2E3A2F", 0f), 0.5f);
+        EffectArt.Fade(earth, colour.WithAlpha(0.8f), Color.FromHex("#2E3A2F", 0f), 0.5f);
         earth.blend = ParticleBlend.Additive;
         return go;
-    }
-
-    private static void Fade(ParticleSystem particles, Color from, Color to, float endSize)
-    {
-        particles.colorOverLifetime.enabled = true;
-        particles.colorOverLifetime.start = from;
-        particles.colorOverLifetime.end = to;
-        particles.sizeOverLifetime.enabled = true;
-        particles.sizeOverLifetime.start = 1f;
-        particles.sizeOverLifetime.end = endSize;
     }
 }
