@@ -12,15 +12,7 @@ public static class ShowcaseProps
     public const float BarHeight = 2.55f;
 
     /// <summary>A shape with one lit material of <paramref name="colour"/> at <paramref name="position"/>.</summary>
-    public static GameObject Solid(string name, Mesh mesh, Color colour, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.transform.position = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = new Material(colour, name);
-        return go;
-    }
+    public static GameObject Solid(string name, Mesh mesh, Color colour, Vector3 position) => SampleKit.Shape(name, mesh, colour, position);
 
     public static void Shadow(GameObject owner, float radius)
     {
