@@ -78,11 +78,7 @@ internal struct WorldShape
     }
 
     /// <summary>A world point in the box's own frame (box shapes only).</summary>
-    public readonly Vector3 ToLocal(Vector3 world)
-    {
-        var d = world - center;
-        return new Vector3(Vector3.Dot(d, axisX), Vector3.Dot(d, axisY), Vector3.Dot(d, axisZ));
-    }
+    public readonly Vector3 ToLocal(Vector3 world) => ToLocalDirection(world - center);
 
     /// <summary>A world direction in the box's own frame (box shapes only).</summary>
     public readonly Vector3 ToLocalDirection(Vector3 world) =>
