@@ -79,9 +79,9 @@ public class ZoneDoorEffects : Behaviour
             return;
         }
 
+        // The queue is empty here; only the counts are left to start again.
         if (Time.time - lastEffectCallTime > clearQueueDelay)
         {
-            effectQueue.Clear();
             instancedEffects.Clear();
         }
     }
