@@ -53,6 +53,31 @@ public class SliderTests
         Assert.Equal(0.25f, slider.handleRect!.anchorMin.X);
     }
 
+    [Theory]
+    [InlineData(SliderDirection.LeftToRight, 0f, 0f, 0.25f, 1f, 0.3f)]
+    [InlineData(SliderDirection.RightToLeft, 0.75f, 0f, 1f, 1f, 0.7f)]
+    [InlineData(SliderDirection.BottomToTop, 0f, 0f, 1f, 0.25f, 0.3f)]
+    [InlineData(SliderDirection.TopToBottom, 0f, 0.75f, 1f, 1f, 0.7f)]
+    public void EachDirection_FillsFromItsStart_AndAPressSetsTheValueFromThatEnd(SliderDirection direction,
+        float minX, float minY, float maxX, float maxY, float valueAtThirtyPercent)
+    {
+        var canvas = UiScene.Start();
+        var slider = ControlFactory.CreateSlider("Volume", canvas.transform, 0f, 1f, 0.25f);
+        slider.direction = direction;
+        // Setting the direction alone does not redraw the fill; setting the value does.
+        slider.value = 0.25f;
+        slider.rectTransform.Place(TextAnchor.LowerLeft, new Vector2(100, 100), new Vector2(500, 500));
+        Assert.Equal(new Vector2(minX, minY), slider.fillRect!.anchorMin);
+        Assert.Equal(new Vector2(maxX, maxY), slider.fillRect.anchorMax);
+        UiScene.Step();
+        var track = slider.fillRect.parentRect!.screenRect;
+
+        InputSystem.InjectFingerDown(0, new Vector2(track.xMin + track.width * 0.3f, track.yMin + track.height * 0.3f));
+        UiScene.Step();
+
+        Assert.Equal(valueAtThirtyPercent, slider.value, 3);
+    }
+
     [Fact]
     public void PressingAndDraggingAlongTheSlider_SetsTheValueUnderTheFinger()
     {
