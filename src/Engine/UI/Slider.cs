@@ -84,6 +84,11 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IImmed
         UpdateVisuals();
     }
 
+    private bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+
+    /// <summary>The value grows towards the left or the bottom.</summary>
+    private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
     private void Set(float input, bool notify)
     {
         var lo = MathF.Min(min, max);
@@ -100,19 +105,19 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IImmed
     {
         var track = fillRect?.parentRect ?? handleRect?.parentRect ?? rectTransform;
         var area = track.screenRect;
-        var horizontal = direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+        var horizontal = Horizontal;
         var span = horizontal ? area.width : area.height;
         if (span <= 0f) return;
         var t = horizontal ? (screenPoint.X - area.xMin) / span : (screenPoint.Y - area.yMin) / span;
-        if (direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
+        if (Reversed) t = 1f - t;
         normalizedValue = Math.Clamp(t, 0f, 1f);
     }
 
     private void UpdateVisuals()
     {
         var n = Math.Clamp(normalizedValue, 0f, 1f);
-        var reversed = direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var horizontal = direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+        var reversed = Reversed;
+        var horizontal = Horizontal;
         if (fillRect is not null)
         {
             var from = reversed ? 1f - n : 0f;
