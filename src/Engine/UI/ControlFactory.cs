@@ -84,12 +84,12 @@ public static class ControlFactory
         var track = UiFactory.CreateImage(name, parent, UiPalette.Track, 8f);
         area = UiFactory.CreateObject("Fill Area", track.transform);
         fill = UiFactory.CreateImage("Fill", area.transform, fillColour, 6f);
-        fill.rectTransform.sizeDelta = Vector2.Zero;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.fillRect = fill.rectTransform;
         return slider;
     }
 
+    // The fill's size and place are left to its anchors, which the slider drives from the value.
     private static void Configure(Slider slider, Image fill, float min, float max, float value)
     {
         slider.minValue = min;
