@@ -61,11 +61,6 @@ public sealed class ShowcaseScreenshotTests(ITestOutputHelper output) : IDisposa
     {
         EngineLoop.Reset();
         Screen.SetSize(1280, 720);
-        var go = new GameObject("Camera");
-        var camera = go.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
-        go.transform.position = ShowcaseScene.Focus + ShowcaseScene.CameraOffset;
-        go.transform.LookAt(ShowcaseScene.Focus);
-        return camera;
+        return Stage.Camera(ShowcaseScene.Focus + ShowcaseScene.CameraOffset, ShowcaseScene.Focus, fieldOfView: 40f);
     }
 }
