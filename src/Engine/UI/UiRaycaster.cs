@@ -36,34 +36,35 @@ public static class UiRaycaster
 
     private static void Collect(List<Graphic> list, Vector2 p, List<UiRaycastResult> results)
     {
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            var g = list[i];
-            if (Usable(g) && g.HitBy(p)) results.Add(Result(g));
-        }
+        for (var i = NextHit(list, list.Count, p); i >= 0; i = NextHit(list, i, p)) results.Add(Result(list[i]));
     }
 
     private static UiRaycastResult Top(List<Graphic> list, Vector2 p)
     {
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            var g = list[i];
-            if (Usable(g) && g.HitBy(p)) return Result(g);
-        }
-        return default;
+        var i = NextHit(list, list.Count, p);
+        return i < 0 ? default : Result(list[i]);
     }
 
     private static bool Blocks(List<Graphic> list, Vector2 p, int ignored)
     {
-        for (var i = list.Count - 1; i >= 0; i--)
+        for (var i = NextHit(list, list.Count, p); i >= 0; i = NextHit(list, i, p))
         {
-            var g = list[i];
-            if (Usable(g) && g.HitBy(p) && (ignored & (1 << g.gameObject.layer)) == 0) return true;
+            if ((ignored & (1 << list[i].gameObject.layer)) == 0) return true;
         }
         return false;
     }
 
-    private static bool Usable(Graphic g) => g != null && g.isActiveAndEnabled;
+    /// <summary>The next graphic under the point below draw position <paramref name="before"/> (later-drawn
+    /// first), or −1 when there is none.</summary>
+    private static int NextHit(List<Graphic> list, int before, Vector2 p)
+    {
+        for (var i = before - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (g != null && g.isActiveAndEnabled && g.HitBy(p)) return i;
+        }
+        return -1;
+    }
 
     private static UiRaycastResult Result(Graphic g) => new(g, g.gameObject, g.gameObject.layer, g.canvas, g.drawIndex);
 }
