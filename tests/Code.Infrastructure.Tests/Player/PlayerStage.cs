@@ -3,8 +3,6 @@ using Code.Infrastructure.Cameras;
 using Code.Infrastructure.Installers;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Input;
-using Code.Infrastructure.Tests.Weapons;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -59,7 +57,7 @@ internal sealed class PlayerStage
         Vignette = new GameObject("Post").AddComponent<Volume>().profile.Add<Vignette>();
         CreateBody(leaveOut);
         var points = new GameObject("Respawn Points").AddComponent<PlayerRespawnPoints>();
-        points.positions = new[] { Point(new Vector3(-20f, 0f, 0f)), Point(new Vector3(20f, 0f, 0f)) };
+        points.positions = new[] { CharacterModels.Point(new Vector3(-20f, 0f, 0f)), CharacterModels.Point(new Vector3(20f, 0f, 0f)) };
     }
 
     private void CreateHud()
@@ -99,81 +97,9 @@ internal sealed class PlayerStage
         Body.AddComponent<PlayerSfx>();
         Body.AddComponent<PlayerHealthEffects>().healthEffectsData = new PlayerHealthEffectsData
         {
-            healingFxTemplate = Particles("Test Healing"),
+            healingFxTemplate = CharacterModels.Particles("Test Healing"),
             vignetteDamageColor = Color.Red,
         };
-        CreateModels(controller);
-    }
-
-    private void CreateModels(CharacterController controller)
-    {
-        HumanModel = Child(Body, "Human");
-        BeastModel = Child(Body, "Beast");
-        var animation = Body.AddComponent<PlayerAnimation>();
-        animation.humanAnimator = Animator(HumanModel, TestControllers.Human());
-        animation.beastAnimator = Animator(BeastModel, TestControllers.Beast());
-        BeastModel.SetActive(false);
-
-        var transformation = Body.AddComponent<PlayerTransformation>();
-        transformation.enemyLayer = LayerMask.Bit(Layers.Enemy);
-        transformation.playerCollider = controller;
-        transformation.colliderRadiusInBeastForm = 0.8f;
-        transformation.humanModel = HumanModel;
-        transformation.beastModel = BeastModel;
-
-        var vfx = Body.AddComponent<TransformationVfx>();
-        vfx.transformationTrailTemplate = Particles("Test Trail");
-        vfx.potentiationParticlesTemplate = Particles("Test Potentiation");
-        vfx.potentiationFill = EnergyFill;
-        vfx.potentiationFillBackground = EnergyFill.transform.parent!.gameObject.GetComponent<Image>()!;
-        vfx.scaleInDuration = 0.3f;
-        vfx.potentiationParticles = Child(Body, "Aura").AddComponent<ParticleSystem>();
-        vfx.potentiationParticles.main.playOnAwake = false;
-        CreatePistol();
-    }
-
-    private void CreatePistol()
-    {
-        var pistol = Child(HumanModel, "Pistol");
-        var muzzle = Child(pistol, "Muzzle").transform;
-        muzzle.localPosition = new Vector3(0f, 1.2f, 0.5f);
-        var factory = pistol.AddComponent<ProjectileFactory>();
-        factory.projectileTemplate = ProjectileRig.Template<Code.Infrastructure.Weapons.LinearProjectile>("Test Bullet");
-        factory.weaponFirePoint = muzzle;
-        var effect = pistol.AddComponent<WeaponVfx>();
-        effect.targetScale = new Vector3(1.2f);
-        effect.scaleDuration = 0.05f;
-        effect.muzzleFlash = Particles("Test Muzzle Flash");
-        effect.muzzleTransform = muzzle;
-        pistol.AddComponent<WeaponSoundEffects>().shotSfx = Engine.Audio.SoundId.Gun_Pistol_Shot;
-    }
-
-    private static Animator Animator(GameObject model, AnimatorController controller)
-    {
-        var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        return animator;
-    }
-
-    private static Template Particles(string name) =>
-        Templates.Register(name, () =>
-        {
-            var go = new GameObject(name);
-            go.AddComponent<ParticleSystem>().main.playOnAwake = false;
-            return go;
-        });
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name) { layer = parent.layer };
-        child.transform.SetParent(parent.transform, false);
-        return child;
-    }
-
-    private static Transform Point(Vector3 position)
-    {
-        var point = new GameObject("Respawn Point").transform;
-        point.position = position;
-        return point;
+        (HumanModel, BeastModel) = CharacterModels.Add(Body, controller, EnergyFill, new Vector3(1.2f));
     }
 }

@@ -4,10 +4,7 @@ using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Input;
 using Code.Infrastructure.Tests.Player;
-using Code.Infrastructure.Tests.Weapons;
 using Code.Infrastructure.UI;
-using Code.Infrastructure.Weapons;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -39,7 +36,7 @@ internal sealed class ArenaPlayer
         player.CreateHud();
         player.CreateBody(position);
         var points = new GameObject("Respawn Points").AddComponent<PlayerRespawnPoints>();
-        points.positions = new[] { Point(new Vector3(14f, 0f, -14f)) };
+        points.positions = new[] { CharacterModels.Point(new Vector3(14f, 0f, -14f)) };
         return player;
     }
 
@@ -91,77 +88,6 @@ internal sealed class ArenaPlayer
         var harvester = Body.AddComponent<PlayerResourcesHarvester>();
         harvester.resourcesLayer = LayerMask.Bit(Layers.Pickup);
         harvester.radarRadius = 6f;
-        CreateModels(controller);
-    }
-
-    private void CreateModels(CharacterController controller)
-    {
-        var human = Child(Body, "Human");
-        var beast = Child(Body, "Beast");
-        var animation = Body.AddComponent<PlayerAnimation>();
-        animation.humanAnimator = Animator(human, TestControllers.Human());
-        animation.beastAnimator = Animator(beast, TestControllers.Beast());
-        beast.SetActive(false);
-
-        var transformation = Body.AddComponent<PlayerTransformation>();
-        transformation.enemyLayer = LayerMask.Bit(Layers.Enemy);
-        transformation.playerCollider = controller;
-        transformation.colliderRadiusInBeastForm = 0.8f;
-        transformation.humanModel = human;
-        transformation.beastModel = beast;
-
-        var vfx = Body.AddComponent<TransformationVfx>();
-        vfx.transformationTrailTemplate = Particles("Test Trail");
-        vfx.potentiationParticlesTemplate = Particles("Test Potentiation");
-        vfx.potentiationFill = energyFill;
-        vfx.potentiationFillBackground = energyFill.transform.parent!.gameObject.GetComponent<Image>()!;
-        vfx.scaleInDuration = 0.3f;
-        vfx.potentiationParticles = Child(Body, "Aura").AddComponent<ParticleSystem>();
-        vfx.potentiationParticles.main.playOnAwake = false;
-        CreatePistol(human);
-    }
-
-    private static void CreatePistol(GameObject human)
-    {
-        var pistol = Child(human, "Pistol");
-        var muzzle = Child(pistol, "Muzzle").transform;
-        muzzle.localPosition = new Vector3(0f, 1.2f, 0.5f);
-        var factory = pistol.AddComponent<ProjectileFactory>();
-        factory.projectileTemplate = ProjectileRig.Template<LinearProjectile>("Test Bullet");
-        factory.weaponFirePoint = muzzle;
-        var effect = pistol.AddComponent<WeaponVfx>();
-        effect.scaleDuration = 0.05f;
-        effect.muzzleFlash = Particles("Test Muzzle Flash");
-        effect.muzzleTransform = muzzle;
-        pistol.AddComponent<WeaponSoundEffects>().shotSfx = Engine.Audio.SoundId.Gun_Pistol_Shot;
-    }
-
-    private static Animator Animator(GameObject model, AnimatorController controller)
-    {
-        var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        return animator;
-    }
-
-    private static Template Particles(string name) =>
-        Templates.Register(name, () =>
-        {
-            var go = new GameObject(name);
-            go.AddComponent<ParticleSystem>().main.playOnAwake = false;
-            return go;
-        });
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name) { layer = parent.layer };
-        child.transform.SetParent(parent.transform, false);
-        return child;
-    }
-
-    private static Transform Point(Vector3 position)
-    {
-        var point = new GameObject("Respawn Point").transform;
-        point.position = position;
-        return point;
+        CharacterModels.Add(Body, controller, energyFill, Vector3.One);
     }
 }
