@@ -17,6 +17,7 @@ using Game.Reporting;
 using Game.Scenes;
 using Game.Stages;
 using Game.Templates;
+using Game.Tests.Support;
 using WorldPositionDomain;
 using PlayerModel = Code.Domain.Player;
 
@@ -29,17 +30,14 @@ internal sealed class ArenaWorld
 
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-arena-tests");
 
-    private readonly List<string> warnings = new();
+    private readonly ProblemLog log;
 
     private ArenaWorld(StageSceneParts parts, RecordingAnalytics analytics)
     {
         this.parts = parts;
         this.analytics = analytics;
         player = Assert.Single(EngineObject.FindObjectsOfType<PlayerInstaller>()).PlayerDomainInstance;
-        Log.MessageLogged += (level, text) =>
-        {
-            if (level != LogLevel.Info) warnings.Add(text);
-        };
+        log = ProblemLog.Start();
     }
 
     public StageSceneParts parts { get; }
@@ -53,7 +51,7 @@ internal sealed class ArenaWorld
     public Vector3 feet => character.transform.position;
 
     /// <summary>Warnings and errors logged since the scene loaded.</summary>
-    public IReadOnlyList<string> problems => warnings;
+    public IReadOnlyList<string> problems => log.problems;
 
     /// <summary>Loads the arena headless with a fixed seed; events go to a recorder, never to a data folder.</summary>
     public static ArenaWorld Load(int seed = 1234)

@@ -8,6 +8,7 @@ using Engine.Input;
 using Engine.Platform;
 using Game.Scenes;
 using Game.Templates;
+using Game.Tests.Support;
 using Game.Training;
 
 namespace Game.Tests.Training;
@@ -18,7 +19,7 @@ internal sealed class TrainingWorld
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-training-tests");
     private static readonly AnalyticsService Analytics = new(new AnalyticsOptions { DataFolder = DataFolder, Enabled = false });
 
-    private readonly List<string> warnings = new();
+    private readonly ProblemLog log;
 
     private TrainingWorld()
     {
@@ -26,10 +27,7 @@ internal sealed class TrainingWorld
         dummies = EngineObject.FindObjectsOfType<TrainingDummy>();
         killZone = Assert.Single(EngineObject.FindObjectsOfType<TrainingKillZone>());
         player = Assert.Single(EngineObject.FindObjectsOfType<PlayerInstaller>()).PlayerDomainInstance;
-        Log.MessageLogged += (level, text) =>
-        {
-            if (level != LogLevel.Info) warnings.Add(text);
-        };
+        log = ProblemLog.Start();
     }
 
     public PlayerRig rig { get; }
@@ -41,7 +39,7 @@ internal sealed class TrainingWorld
     public Code.Domain.Player player { get; }
 
     /// <summary>Warnings and errors logged since the scene loaded.</summary>
-    public IReadOnlyList<string> problems => warnings;
+    public IReadOnlyList<string> problems => log.problems;
 
     /// <summary>Loads the scene headless, or drawn by <paramref name="backend"/>.</summary>
     public static TrainingWorld Load(IBackend? backend = null)
