@@ -1,6 +1,7 @@
 using Code.Infrastructure.ExtensionMethods;
 using Code.Infrastructure.LevelsData;
 using Code.Infrastructure.Tests.Enemies.Arena;
+using Code.Infrastructure.Tests.Fakes;
 using Engine.Core;
 using static Code.Infrastructure.Tests.Enemies.Arena.ArenaIds;
 
@@ -72,33 +73,20 @@ public sealed class RoomDataTests : ArenaTest
     [Fact]
     public void AKindTheEnemyRepositoryLacks_FailsAtTheSpawnersFirstSpawn_WithTheEnemyMessage()
     {
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
-
         Resources.Register("Repositories/" + RoomRepositoryName, """
             { "roomConfigurations": [ { "id": { "value": "Room_1" }, "spawners": [
               { "id": { "value": "Spawner_1" }, "enemy": "Ghost_1", "amountToSpawn": 1, "spawnInterval": 1 } ] } ] }
             """);
-        Log.MessageLogged += Listen;
-        try
-        {
-            var stage = ArenaStage.Load();
-            Assert.Equal(0, EngineLoop.ErrorsCaught);
+        using var errors = new LoggedErrors();
+        var stage = ArenaStage.Load();
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
 
-            stage.MovePlayer(InSpawnerArea);
-            ArenaStage.Frames(3);
+        stage.MovePlayer(InSpawnerArea);
+        ArenaStage.Frames(3);
 
-            Assert.True(EngineLoop.ErrorsCaught > 0);
-            Assert.Contains(errors, e => e.Contains("[Enemy] Ghost_1 not found in enemy repository", StringComparison.Ordinal));
-            Assert.Empty(ArenaStage.Enemies());
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
-        }
+        Assert.True(EngineLoop.ErrorsCaught > 0);
+        Assert.Contains(errors.Messages, e => e.Contains("[Enemy] Ghost_1 not found in enemy repository", StringComparison.Ordinal));
+        Assert.Empty(ArenaStage.Enemies());
     }
 
     private static RoomRepository Read(string json)

@@ -4,6 +4,7 @@ using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.LevelsData;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Enemies.Arena;
+using Code.Infrastructure.Tests.Fakes;
 using Engine.Core;
 using Engine.Physics;
 using static Code.Infrastructure.Tests.Enemies.Arena.ArenaIds;
@@ -43,27 +44,14 @@ public sealed class SpawnerTests : ArenaTest
     [Fact]
     public void ASpawnerWithoutSpawnPoints_LogsAnError_AndReleasesNothing()
     {
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
+        using var errors = new LoggedErrors();
+        var stage = ArenaStage.Load(spawnPoints: Array.Empty<Vector3>());
+        stage.MovePlayer(InSpawnerArea);
+        ArenaStage.Seconds(2f);
 
-        Log.MessageLogged += Listen;
-        try
-        {
-            var stage = ArenaStage.Load(spawnPoints: Array.Empty<Vector3>());
-            stage.MovePlayer(InSpawnerArea);
-            ArenaStage.Seconds(2f);
-
-            Assert.Empty(ArenaStage.Enemies());
-            Assert.Contains("[Spawner] Spawner of " + Skeleton + " has no spawn points; it will release no enemies", errors);
-            Assert.Equal(0, EngineLoop.ErrorsCaught);
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
-        }
+        Assert.Empty(ArenaStage.Enemies());
+        Assert.Contains("[Spawner] Spawner of " + Skeleton + " has no spawn points; it will release no enemies", errors.Messages);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
     [Fact]
@@ -109,52 +97,26 @@ public sealed class SpawnerTests : ArenaTest
     [Fact]
     public void ARoomTheRepositoryLacks_StopsTheStageSetUpWithTheRoomMessage()
     {
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
+        using var errors = new LoggedErrors();
+        ArenaStage.Load(extras: s =>
+            s.Spawner.transform.parent!.GetComponent<Code.Infrastructure.Installers.Stages.RoomConfigurator>()!.id =
+                new RoomId("Room_Missing"));
 
-        Log.MessageLogged += Listen;
-        try
-        {
-            ArenaStage.Load(extras: s =>
-                s.Spawner.transform.parent!.GetComponent<Code.Infrastructure.Installers.Stages.RoomConfigurator>()!.id =
-                    new RoomId("Room_Missing"));
-
-            Assert.Equal(1, EngineLoop.ErrorsCaught);
-            Assert.Contains(errors, e => e.Contains("[Room] Room_Missing not found in room repository", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
-        }
+        Assert.Equal(1, EngineLoop.ErrorsCaught);
+        Assert.Contains(errors.Messages, e => e.Contains("[Room] Room_Missing not found in room repository", StringComparison.Ordinal));
     }
 
     [Fact]
     public void ABodyTemplateMissingAPart_FailsTheSpawnNamingIt_AndLeavesNoBodyBehind()
     {
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) errors.Add(message);
-        }
-
         Templates.Register(SkeletonTemplate, () => new GameObject("Broken Body"));
-        Log.MessageLogged += Listen;
-        try
-        {
-            var stage = ArenaStage.Load();
-            stage.MovePlayer(InSpawnerArea);
-            ArenaStage.Frames(3);
+        using var errors = new LoggedErrors();
+        var stage = ArenaStage.Load();
+        stage.MovePlayer(InSpawnerArea);
+        ArenaStage.Frames(3);
 
-            Assert.Contains(errors, e => e.Contains("[EnemyInstaller] The enemy body 'Broken Body' has no EnemyAnimationView.", StringComparison.Ordinal));
-            Assert.Null(GameObject.Find("Broken Body"));
-            Assert.Empty(stage.PauseHandler.trackedEnemies);
-        }
-        finally
-        {
-            Log.MessageLogged -= Listen;
-        }
+        Assert.Contains(errors.Messages, e => e.Contains("[EnemyInstaller] The enemy body 'Broken Body' has no EnemyAnimationView.", StringComparison.Ordinal));
+        Assert.Null(GameObject.Find("Broken Body"));
+        Assert.Empty(stage.PauseHandler.trackedEnemies);
     }
 }

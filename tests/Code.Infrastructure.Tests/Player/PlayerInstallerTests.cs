@@ -5,6 +5,7 @@ using Code.Domain;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.Tests.Fakes;
 using Code.Infrastructure.Tests.Player.Fakes;
 using Code.Infrastructure.Tests.Weapons;
 using Engine.Core;
@@ -164,26 +165,10 @@ public sealed class PlayerInstallerTests : IDisposable
     [Fact]
     public void AMissingPart_IsReportedByName()
     {
-        var errors = new List<string>();
-        void OnMessage(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var errors = new LoggedErrors();
+        PlayerStage.Load(leaveOut: nameof(PlayerRadar));
 
-        Log.MessageLogged += OnMessage;
-        try
-        {
-            PlayerStage.Load(leaveOut: nameof(PlayerRadar));
-        }
-        finally
-        {
-            Log.MessageLogged -= OnMessage;
-        }
-
-        Assert.Contains(errors, e => e.Contains("[PlayerInstaller] The scene has no PlayerRadar.", StringComparison.Ordinal));
+        Assert.Contains(errors.Messages, e => e.Contains("[PlayerInstaller] The scene has no PlayerRadar.", StringComparison.Ordinal));
     }
 
     private static void Drag(Vector2 offset)

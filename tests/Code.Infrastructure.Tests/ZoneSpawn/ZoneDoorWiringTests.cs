@@ -1,4 +1,5 @@
 using Code.Domain.Resources;
+using Code.Infrastructure.Tests.Fakes;
 using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 
@@ -84,26 +85,10 @@ public sealed class ZoneDoorWiringTests : ZoneTest
     [Fact]
     public void AStageWithADoorButNoDoorEffects_FailsNamingThem()
     {
-        var errors = new List<string>();
-        void OnMessage(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var errors = new LoggedErrors();
+        ZoneStage.Load(s => ZoneDoorRig.Create("door_1", d => d.Add<RocksDeposit>(10)), withEffects: false);
 
-        Log.MessageLogged += OnMessage;
-        try
-        {
-            ZoneStage.Load(s => ZoneDoorRig.Create("door_1", d => d.Add<RocksDeposit>(10)), withEffects: false);
-        }
-        finally
-        {
-            Log.MessageLogged -= OnMessage;
-        }
-
-        Assert.Contains(errors, e => e.Contains("[PlayerInstaller] The scene has no ZoneDoorEffects.", StringComparison.Ordinal));
+        Assert.Contains(errors.Messages, e => e.Contains("[PlayerInstaller] The scene has no ZoneDoorEffects.", StringComparison.Ordinal));
     }
 
     [Fact]
