@@ -49,7 +49,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Draws the screen UI over everything else, in window pixels with the origin top-left.</summary>
     public static Action? ScreenUiPainter { get; set; }
 
-    public bool ShouldClose => closed || window.EscapePressed || RL.WindowShouldClose();
+    /// <summary>True once the window's close button was pressed (or the window was shut down).</summary>
+    public bool ShouldClose => closed || RL.WindowShouldClose();
 
     /// <summary>Window size in screen pixels.</summary>
     public int Width => RL.GetScreenWidth();

@@ -21,9 +21,6 @@ public sealed record RaylibBackendOptions
     /// <summary>Start in borderless fullscreen instead of a window.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Escape closes the window. Meant to go once a menu takes Escape over.</summary>
-    public bool QuitOnEscape { get; init; } = true;
-
     /// <summary>Font files (TTF or OTF) for body text and for titles; null or missing: raylib's own font.</summary>
     public string? RegularFontPath { get; init; }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -7,19 +8,15 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The window itself: opening it with the quality settings that must be known first (multisampling),
-/// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode), Escape, focus changes
-/// reported to the game, and quality settings changed while running (frame rate, vertical sync).
+/// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode), focus changes reported to
+/// the game, and quality settings changed while running (frame rate, vertical sync). Only the close button
+/// closes it: Escape is the game's.
 /// </summary>
 internal sealed class WindowControl
 {
-    private readonly RaylibBackendOptions options;
     private bool focused = true;
     private int appliedFrameRate;
     private int appliedVSync;
-
-    private WindowControl(RaylibBackendOptions options) => this.options = options;
-
-    public bool EscapePressed { get; private set; }
 
     public bool Borderless => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -36,9 +33,9 @@ internal sealed class WindowControl
         RL.InitWindow(o.Width, o.Height, o.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window (no display, or no OpenGL 3.3 driver).");
         RL.SetWindowMinSize(o.MinWidth, o.MinHeight);
-        // Escape belongs to the game (the settings menu), not to raylib's built-in quit.
+        // Escape belongs to the game (its pause), not to raylib's built-in quit.
         RL.SetExitKey(KeyboardKey.Null);
-        var control = new WindowControl(o);
+        var control = new WindowControl();
         RenderQuality.targetFrameRate = o.TargetFps;
         control.ApplyQuality();
         if (o.Fullscreen) RL.ToggleBorderlessWindowed();
@@ -48,10 +45,10 @@ internal sealed class WindowControl
     /// <summary>Once a frame, after the input was read.</summary>
     public void Update()
     {
-        if (options.QuitOnEscape && RL.IsKeyPressed(KeyboardKey.Escape)) EscapePressed = true;
-        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) RL.ToggleBorderlessWindowed();
+        // The engine's keyboard, as of the frame just run: it keeps taps shorter than a frame.
+        var alt = Keyboard.IsDown(Key.LeftAlt) || Keyboard.IsDown(Key.RightAlt);
+        var enter = Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.NumpadEnter);
+        if (Keyboard.WasPressed(Key.F11) || (alt && enter)) RL.ToggleBorderlessWindowed();
         ApplyQuality();
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight(), Borderless);
         var nowFocused = RL.IsWindowFocused();

@@ -9,6 +9,9 @@ internal static class KeyMap
 {
     public static readonly (Key key, KeyboardKey raylib)[] Keys = Build();
 
+    // raylib key code -> index in Keys, -1 for keys the engine does not name.
+    private static readonly int[] indexByCode = BuildIndex();
+
     public static readonly (Engine.Input.GamepadButton button, Raylib_cs.GamepadButton raylib)[] Buttons =
     [
         (Engine.Input.GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
@@ -28,6 +31,19 @@ internal static class KeyMap
         (Engine.Input.GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
         (Engine.Input.GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
+
+    /// <summary>Where raylib's key <paramref name="code"/> stands in <see cref="Keys"/>, or -1.</summary>
+    public static int IndexOf(int code) => code > 0 && code < indexByCode.Length ? indexByCode[code] : -1;
+
+    private static int[] BuildIndex()
+    {
+        var highest = 0;
+        foreach (var (_, raylib) in Keys) highest = Math.Max(highest, (int)raylib);
+        var index = new int[highest + 1];
+        Array.Fill(index, -1);
+        for (var i = 0; i < Keys.Length; i++) index[(int)Keys[i].raylib] = i;
+        return index;
+    }
 
     private static (Key, KeyboardKey)[] Build()
     {

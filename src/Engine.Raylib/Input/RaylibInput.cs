@@ -8,15 +8,16 @@ namespace Engine.Raylib.Input;
 /// <summary>
 /// Reads the window's devices once a frame and injects what changed into <see cref="InputSystem"/>: the
 /// mouse's left button as finger 0 (a touch screen under the desktop's window system arrives the same
-/// way, as the pointer), the pointer for hover, the wheel, every mapped key by position, and the first
-/// gamepad. Screen y is turned to grow upwards. Losing the window focus lifts what was held, so nothing
+/// way, as the pointer), the pointer for hover, the wheel, every mapped key by position (taps shorter than
+/// a frame included, see <see cref="KeyboardPoll"/>), and the first gamepad. Screen y is turned to grow upwards. Losing the window focus lifts what was held, so nothing
 /// stays stuck down. Allocation-free; call from the window's thread.
 /// </summary>
 public sealed class RaylibInput
 {
     private const int Pad = 0;
 
-    private readonly bool[] keyDown = new bool[KeyMap.Keys.Length];
+    private readonly KeyboardPoll keyboard = new();
+    private readonly RaylibKeys keys = new();
     private readonly bool[] buttonDown = new bool[KeyMap.Buttons.Length];
     private Vector2 pointer = new(float.NaN, float.NaN);
     private Vector2 stick;
@@ -37,7 +38,7 @@ public sealed class RaylibInput
             return;
         }
         PollPointer(at);
-        PollKeys();
+        keyboard.Poll(keys);
         PollGamepad();
     }
 
@@ -52,19 +53,6 @@ public sealed class RaylibInput
         pointer = at;
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0f) InputSystem.InjectScroll(wheel);
-    }
-
-    private void PollKeys()
-    {
-        var keys = KeyMap.Keys;
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var down = RL.IsKeyDown(keys[i].raylib);
-            if (down == keyDown[i]) continue;
-            keyDown[i] = down;
-            if (down) InputSystem.InjectKeyDown(keys[i].key);
-            else InputSystem.InjectKeyUp(keys[i].key);
-        }
     }
 
     private void PollGamepad()
@@ -104,13 +92,7 @@ public sealed class RaylibInput
     {
         if (mouseDown) InputSystem.InjectFingerCancel(0, at);
         mouseDown = false;
-        var keys = KeyMap.Keys;
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (!keyDown[i]) continue;
-            keyDown[i] = false;
-            InputSystem.InjectKeyUp(keys[i].key);
-        }
+        keyboard.ReleaseAll();
         var buttons = KeyMap.Buttons;
         for (var i = 0; i < buttons.Length; i++)
         {
