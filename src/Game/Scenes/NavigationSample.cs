@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Templates;
 
 namespace Game.Scenes;
 
@@ -35,6 +36,7 @@ public static class NavigationSample
 
     public static void Build(Scene scene)
     {
+        PauseScreen.Add(new TimeScalePause());
         // Agents bake the grid on first use with these: a fine grid for the 2 m door.
         Navigation.settings = new NavigationSettings { cellSize = 0.25f, agentRadius = 0.4f };
         SampleKit.AddCameraAndLight(50f, new Vector3(0f, 30f, -18f), Vector3.Zero);

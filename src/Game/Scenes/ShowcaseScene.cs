@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Game.Art;
+using Game.Templates;
 
 namespace Game.Scenes;
 
@@ -39,6 +40,7 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
+        PauseScreen.Add(new TimeScalePause());
         AddCameraAndLight();
         AddGround();
         AddWalls();

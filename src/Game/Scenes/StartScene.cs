@@ -19,5 +19,6 @@ public static class StartScene
         var card = title.AddComponent<TitleCard>();
         card.text = Title;
         card.subtitle = Subtitle;
+        title.AddComponent<TitleQuitKey>();
     }
 }

@@ -3,6 +3,7 @@ using Code.Application.Analytics;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.Analytics;
 using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.Installers;
 using Code.Infrastructure.Player;
 using Engine.Core;
@@ -17,7 +18,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The training yard (<c>--scene Training</c>): the player's rig wired by the player installer under a
 /// scene root, as a stage does; dummies walking to and fro for the radar, the aim, the shots and the
-/// beast's claws; a ledge over a pit that kills; two respawn points; and E to fill the energy gauge.
+/// beast's claws; a ledge over a pit that kills; two respawn points; E to fill the energy gauge; and
+/// Escape to pause.
 /// The scene runs as it is, with no scripted input: the window test that pictures the joystick while
 /// dragging and the bar after a hit plays it in-process, injecting the finger and the hit itself.
 /// </summary>
@@ -51,6 +53,7 @@ public static class TrainingScene
         TrainingCourse.AddDummies();
         new GameObject("Energy Key").AddComponent<TrainingEnergyKey>();
         TrainingHelp.Add();
+        PauseScreen.Add(new TrainingPause(new GameObject("Pause Handler").AddComponent<PauseHandler>()));
         AddSceneRoot();
     }
 

@@ -61,7 +61,7 @@ public static class StageScene
         var enemies = new GameObject("Enemies");
         parts.enemyInstaller = enemies.AddComponent<EnemyInstaller>();
         parts.pauseHandler = enemies.AddComponent<PauseHandler>();
-        enemies.AddComponent<PauseKeyToggle>().pauseHandler = parts.pauseHandler;
+        parts.pause = PauseScreen.Add(parts.pauseHandler);
         var root = new GameObject("Stage Root");
         root.AddComponent<GameSceneInstaller>();
         Child<PlayerInstaller>(root, "Player Installer").timePerDeposit = layout.timePerDeposit;

@@ -30,4 +30,7 @@ public sealed class StageSceneParts
     public EnemyInstaller enemyInstaller { get; internal set; } = null!;
 
     public PauseHandler pauseHandler { get; internal set; } = null!;
+
+    /// <summary>Escape's pause, which works through <see cref="pauseHandler"/>.</summary>
+    public PauseToggle pause { get; internal set; } = null!;
 }

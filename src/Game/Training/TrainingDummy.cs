@@ -38,6 +38,9 @@ public sealed class TrainingDummy : Behaviour, Damageable
     public Vector3 pointB;
     public float speed = 1.2f;
 
+    /// <summary>Set while the game is paused: it stands still, and a fallen dummy waits to stand up.</summary>
+    public bool isStopped;
+
     private float health = TrainingDummyModel.MaxHealth;
     private float walk;
     private float flash;
@@ -88,6 +91,7 @@ public sealed class TrainingDummy : Behaviour, Damageable
 
     protected override void Update()
     {
+        if (isStopped) return;
         var dt = Time.deltaTime;
         if (isDown)
         {

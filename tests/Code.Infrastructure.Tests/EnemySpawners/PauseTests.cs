@@ -1,6 +1,8 @@
 using System.Numerics;
 using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.Tests.Fakes;
+using Code.Infrastructure.UI;
 using Code.Infrastructure.Tests.Enemies.Arena;
 using Engine.Core;
 using Engine.Input;
@@ -70,9 +72,11 @@ public sealed class PauseTests : ArenaTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheSettingsKey_PausesAndThenResumes(bool gamepad)
+    public void ThePauseKey_PausesAndShowsThePausedView_AndPressedAgainResumes(bool gamepad)
     {
-        var stage = ArenaStage.Load(extras: s => new GameObject("Pause Key").AddComponent<PauseKeyToggle>());
+        PauseToggle toggle = null!;
+        var view = new GameObject("Paused View");
+        var stage = ArenaStage.Load(extras: s => toggle = AddToggle(view));
         if (gamepad)
         {
             InputSystem.InjectGamepadConnected(true);
@@ -80,14 +84,72 @@ public sealed class PauseTests : ArenaTest
 
         ArenaStage.Frames(2);
         Assert.False(stage.PlayerModel.IsStopped);
+        Assert.False(view.activeSelf);
 
         Press(gamepad);
+        Assert.True(toggle.IsPaused);
+        Assert.True(view.activeSelf);
         Assert.True(stage.PlayerModel.IsStopped);
         Assert.True(stage.Spawner.model!.IsStopped);
 
         Press(gamepad);
+        Assert.False(toggle.IsPaused);
+        Assert.False(view.activeSelf);
         Assert.False(stage.PlayerModel.IsStopped);
         Assert.False(stage.Spawner.model!.IsStopped);
+    }
+
+    [Fact]
+    public void LosingTheFocus_Pauses_RegainingItDoesNotResume_AndEscapeThenDoes()
+    {
+        PauseToggle toggle = null!;
+        var stage = ArenaStage.Load(extras: s => toggle = AddToggle(new GameObject("Paused View")));
+        var changes = new List<bool>();
+        toggle.PausedChanged += changes.Add;
+        ArenaStage.Frames(2);
+
+        EngineLoop.SendApplicationFocus(false);
+        ArenaStage.Frames(1);
+        EngineLoop.SendApplicationFocus(false);
+        EngineLoop.SendApplicationFocus(true);
+        ArenaStage.Frames(3);
+        Assert.True(toggle.IsPaused);
+        Assert.True(stage.PlayerModel.IsStopped);
+
+        Press(gamepad: false);
+        Assert.False(toggle.IsPaused);
+        Assert.False(stage.PlayerModel.IsStopped);
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void WithPauseOnFocusLossOff_LosingTheFocusLeavesTheGameRunning()
+    {
+        PauseToggle toggle = null!;
+        var stage = ArenaStage.Load(extras: s => toggle = AddToggle(new GameObject("Paused View")));
+        toggle.pauseOnFocusLoss = false;
+        ArenaStage.Frames(2);
+
+        EngineLoop.SendApplicationFocus(false);
+        ArenaStage.Frames(1);
+
+        Assert.False(toggle.IsPaused);
+        Assert.False(stage.PlayerModel.IsStopped);
+    }
+
+    [Fact]
+    public void AToggleDestroyedWhilePaused_LetsThePauseHandlerGo()
+    {
+        var handler = new RecordingPauseHandler();
+        var toggle = new GameObject("Pause").AddComponent<PauseToggle>();
+        toggle.pauseHandler = handler;
+        EngineLoop.Step(1f / 60f);
+        toggle.Pause();
+
+        EngineObject.Destroy(toggle.gameObject);
+        EngineLoop.Step(1f / 60f);
+
+        Assert.Equal(["Pause", "Resume"], handler.calls);
     }
 
     [Fact]
@@ -104,6 +166,15 @@ public sealed class PauseTests : ArenaTest
 
         var left = Assert.Single(stage.PauseHandler.trackedEnemies);
         Assert.False(left.HealthSystem.IsDead);
+    }
+
+    // The toggle finds the scene's pause handler itself, as a stage's does.
+    private static PauseToggle AddToggle(GameObject view)
+    {
+        var toggle = new GameObject("Pause").AddComponent<PauseToggle>();
+        view.SetActive(false);
+        toggle.pausedView = view;
+        return toggle;
     }
 
     private static void Press(bool gamepad)
