@@ -10,7 +10,8 @@ using Game.Templates;
 
 namespace Game.Runtime;
 
-/// <summary>Start-up before the first scene: data folder, log file, random seed, assets and the build list.</summary>
+/// <summary>Start-up before the first scene: data folder, log file, crash reports, random seed, assets and the
+/// build list.</summary>
 public static class GameStartup
 {
     public const string LogFileName = "bleakmoor.log";
@@ -29,6 +30,7 @@ public static class GameStartup
         AppPlatform.Configure(options.DataDirectory);
         var data = AppPlatform.DataPath;
         Log.OpenFile(Path.Combine(data, LogFolderName, LogFileName));
+        CrashReporting.Install(data, Console.Error);
         var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());
         GameSession.Seed = seed;
         Rng.InitState(seed);
@@ -37,7 +39,7 @@ public static class GameStartup
         Resources.Root = ResourcesFolder;
         GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
-        var mode = options.Headless ? "headless" : "windowed";
+        var mode = options.Headless ? "headless" : options.Fullscreen ? "fullscreen" : "windowed";
         Log.Info($"Bleakmoor {AppPlatform.ApplicationVersion} starting {mode}: scene {options.Scene}, seed {seed}, data folder {data}");
         GameReporting.Install();
         if (options.Autoplay) AutoplayHook.Enable();

@@ -60,4 +60,16 @@ public sealed class StartupSwitchesTests : IDisposable
         GameStartup.Start(new GameOptions { Headless = true, DataDirectory = temp.Path, Mute = true });
         Assert.True(AudioManager.masterMute);
     }
+
+    [Theory]
+    [InlineData(true, false, "starting headless")]
+    [InlineData(false, true, "starting fullscreen")]
+    [InlineData(false, false, "starting windowed")]
+    public void TheLogSaysHowTheRunStarts(bool headless, bool fullscreen, string expected)
+    {
+        GameStartup.Start(new GameOptions { Headless = headless, Fullscreen = fullscreen, DataDirectory = temp.Path });
+        Log.CloseFile();
+
+        Assert.Contains(expected, File.ReadAllText(Path.Combine(temp.Path, GameStartup.LogFolderName, GameStartup.LogFileName)));
+    }
 }
