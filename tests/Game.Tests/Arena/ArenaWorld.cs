@@ -53,10 +53,12 @@ internal sealed class ArenaWorld
     /// <summary>Warnings and errors logged since the scene loaded.</summary>
     public IReadOnlyList<string> problems => log.problems;
 
-    /// <summary>Loads the arena headless with a fixed seed; events go to a recorder, never to a data folder.</summary>
-    public static ArenaWorld Load(int seed = 1234)
+    /// <summary>Loads the arena with a fixed seed, headless or drawn by <paramref name="backend"/>; events go to a
+    /// recorder, never to a data folder.</summary>
+    public static ArenaWorld Load(int seed = 1234, IBackend? backend = null)
     {
         EngineLoop.Reset();
+        if (backend is not null) EngineLoop.Backend = backend;
         Log.ConsoleEnabled = false;
         Rng.InitState(seed);
         AppPlatform.Configure(DataFolder);

@@ -15,6 +15,15 @@ internal static class GameProcess
     /// <summary>Runs with environment variables set (a null value removes the variable).</summary>
     public static GameRun Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
+        using var game = Launch(environment, args);
+        return game.WaitForExit(Timeout);
+    }
+
+    /// <summary>Starts the game and leaves it running, for a test that acts on it while it runs.</summary>
+    public static RunningGame Launch(params string[] args) => Launch(new Dictionary<string, string?>(), args);
+
+    private static RunningGame Launch(IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -30,16 +39,8 @@ internal static class GameProcess
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {Timeout}: {string.Join(' ', args)}");
-        }
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, output.Result, error.Result);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        return new RunningGame(process, string.Join(' ', args));
     }
 
     // The host that runs the tests runs the game too; plain "dotnet" from the path otherwise.

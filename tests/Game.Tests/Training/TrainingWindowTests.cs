@@ -2,10 +2,8 @@ using System.Numerics;
 using Code.Infrastructure.Player;
 using Engine.Core;
 using Engine.Input;
-using Engine.Raylib;
 using Engine.Raylib.UI;
 using Engine.Rendering;
-using Game.Runtime;
 using Game.Templates;
 using Game.Tests.Support;
 using Xunit.Abstractions;
@@ -23,13 +21,11 @@ public sealed class TrainingWindowTests(ITestOutputHelper output)
     // A finger of the touch screen (the mouse is finger 0), so the real mouse of the window cannot interfere.
     private const int FingerId = 3;
 
-    private static RaylibBackend? window;
-
     [Fact]
     public void Training_ShowsTheArmedCharacter_TheDummies_AndTheHud_WhileDragging()
     {
         if (WindowDisplay.Missing(output)) return;
-        var backend = window ??= OpenWindow();
+        var backend = TestWindow.Open();
         using var ui = DesktopUi.Install(openAudio: false);
         var world = TrainingWorld.Load(backend);
         var shot = Path.Combine(AppContext.BaseDirectory, "training-window.png");
@@ -66,20 +62,6 @@ public sealed class TrainingWindowTests(ITestOutputHelper output)
         var dummy = Nearest(world, feet);
         AssertCount(picture, camera.WorldToScreenPoint(dummy + new Vector3(0f, 1.3f, 0f)), 30, IsSacking, 40, "dummy");
         Assert.Equal(0, EngineLoop.ErrorsCaught);
-    }
-
-    private static RaylibBackend OpenWindow()
-    {
-        var fonts = GameStartup.FontsFolder;
-        var backend = new RaylibBackend(new RaylibBackendOptions
-        {
-            Title = "Bleakmoor training window test",
-            TargetFps = 0,
-            RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"),
-            BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
-        });
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => backend.Shutdown();
-        return backend;
     }
 
     private static float Scale() => MathF.Min(Engine.Rendering.Screen.width / 1920f, Engine.Rendering.Screen.height / 1080f);

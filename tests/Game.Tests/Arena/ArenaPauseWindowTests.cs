@@ -1,0 +1,102 @@
+using System.Numerics;
+using Code.Infrastructure.Enemies;
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Raylib.UI;
+using Game.Autoplay;
+using Game.Tests.Support;
+using Xunit.Abstractions;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Arena;
+
+/// <summary>
+/// The arena in the real window under a virtual display (xvfb-run), in this process: the bot plays it headless
+/// into its first fight, then the window takes over and Escape is tapped through the X server, pressed and
+/// let go before the next frame. The character and every enemy stand while the Paused screen shows, and go
+/// on after a second tap; the window stays open throughout.
+/// </summary>
+public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
+{
+    private const int Seed = 1;
+
+    // Frames after the pause in which shots already flying may still land.
+    private const int SettleFrames = 30;
+    private const int PausedFrames = 60;
+
+    [Fact]
+    public void Escape_StopsTheCharacterAndTheEnemies_ShowsPaused_AndASecondEscapeLetsThemGo()
+    {
+        if (WindowDisplay.Missing(output)) return;
+        using var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
+        var backend = TestWindow.Open();
+        var window = x.FindWindow(Environment.ProcessId);
+        Assert.True(window != 0 && RL.IsWindowFocused(), "the test's window is not on the display, or has no focus");
+        var world = ArenaWorld.Load(Seed);
+        AutoplayHook.AddBot();
+        Assert.True(world.StepUntil(() => Enemies().Length >= 2, 3600) > 0, "the bot met no enemies");
+        using var ui = DesktopUi.Install(openAudio: false);
+        EngineLoop.Backend = backend;
+        var pause = world.parts.pause;
+
+        x.Tap(window, XClient.Escape);
+        Assert.True(FramesUntil(backend, () => pause.IsPaused), "the tap of Escape did not pause");
+        Frames(backend, SettleFrames);
+        var standing = Positions(world);
+        var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused.png");
+        Frames(backend, PausedFrames, shot);
+
+        foreach (var (thing, at) in standing) Assert.True(Vector3.Distance(at, thing.position) < 1e-3f, $"{thing.name} moved while paused");
+        Assert.True(pause.pausedView!.activeInHierarchy);
+        AssertPausedPanel(PngImage.Read(shot));
+        Assert.False(backend.ShouldClose);
+
+        x.Tap(window, XClient.Escape);
+        Assert.True(FramesUntil(backend, () => !pause.IsPaused), "the second tap of Escape did not resume");
+        Frames(backend, PausedFrames);
+
+        Assert.Contains(standing, s => s.thing is not null && Vector3.Distance(s.at, s.thing.position) > 0.2f);
+        Assert.False(pause.pausedView!.activeInHierarchy);
+        Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
+    }
+
+    private static EnemyHealthDisplay[] Enemies() => EngineObject.FindObjectsOfType<EnemyHealthDisplay>();
+
+    private static List<(Transform thing, Vector3 at)> Positions(ArenaWorld world)
+    {
+        var list = new List<(Transform, Vector3)> { (world.character.transform, world.feet) };
+        foreach (var enemy in Enemies()) list.Add((enemy.transform, enemy.transform.position));
+        return list;
+    }
+
+    private static void Frames(RaylibBackend backend, int count, string? screenshotOfLast = null)
+    {
+        for (var i = 1; i <= count; i++)
+        {
+            backend.PollEvents();
+            EngineLoop.Step(ArenaWorld.FrameSeconds);
+            if (i == count && screenshotOfLast is not null) backend.TakeScreenshot(screenshotOfLast);
+            backend.PaceFrame();
+        }
+    }
+
+    private static bool FramesUntil(RaylibBackend backend, Func<bool> done)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            if (done()) return true;
+            Frames(backend, 1);
+        }
+        return done();
+    }
+
+    // The panel in the middle, with the bright lettering of "Paused" across it.
+    private void AssertPausedPanel(PngImage picture)
+    {
+        output.WriteLine($"paused screenshot: {AppContext.BaseDirectory}arena-paused.png");
+        var centre = new Vector3(picture.Width * 0.5f, picture.Height * 0.5f + 20f * Scale(picture), 0f);
+        PictureAssert.AtLeast(output, picture, centre, (int)(120 * Scale(picture)), p => p.R > 200 && p.G > 200 && p.B > 200, 400, "Paused title");
+    }
+
+    private static float Scale(PngImage picture) => MathF.Min(picture.Width / 1920f, picture.Height / 1080f);
+}

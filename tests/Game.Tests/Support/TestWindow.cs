@@ -1,0 +1,51 @@
+using Engine.Raylib;
+using Game.Runtime;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The one real window the in-process window tests draw into (raylib holds one window per process), opened by
+/// the first of them and closed when the test process ends. Each test gets it with the keyboard focus: the
+/// game windows other tests start take the focus away, and a scene in an unfocused window stands paused.
+/// </summary>
+internal static class TestWindow
+{
+    private static RaylibBackend? backend;
+
+    public static RaylibBackend Open()
+    {
+        backend ??= Create();
+        TakeFocus(backend);
+        return backend;
+    }
+
+    private static RaylibBackend Create()
+    {
+        var fonts = GameStartup.FontsFolder;
+        var opened = new RaylibBackend(new RaylibBackendOptions
+        {
+            Title = "Bleakmoor window tests",
+            TargetFps = 0,
+            RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"),
+            BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
+        });
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => opened.Shutdown();
+        return opened;
+    }
+
+    // The frames presented here let the window read the focus change before the test's scene loads.
+    private static void TakeFocus(RaylibBackend window)
+    {
+        using var x = XClient.Open();
+        var id = x?.FindWindow(Environment.ProcessId) ?? 0;
+        if (x is null || id == 0) return;
+        for (var i = 0; i < 300 && !(RL.IsWindowFocused() && x.Focused() == id); i++)
+        {
+            x.Focus(id);
+            window.PollEvents();
+            window.PaceFrame();
+        }
+        window.PollEvents();
+    }
+}
