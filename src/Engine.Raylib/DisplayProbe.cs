@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Checks, before raylib is asked for a window, that the X display can be reached. raylib's window layer
-/// crashes the process when it cannot connect to the display, so the check comes first and the caller gets
-/// a message instead.
+/// Checks, before raylib is asked for a window, that the X display can be reached and gives the OpenGL 3.3
+/// the renderer needs (<see cref="GlxProbe"/>). raylib's window layer crashes the process when it cannot
+/// connect to the display or make the context, so the check comes first and the caller gets a message instead.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -21,8 +21,14 @@ internal static partial class DisplayProbe
         {
             var connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return $"cannot connect to the display '{display}'";
-            _ = XCloseDisplay(connection);
-            return null;
+            try
+            {
+                return GlxProbe.Problem(connection);
+            }
+            finally
+            {
+                _ = XCloseDisplay(connection);
+            }
         }
         catch (DllNotFoundException)
         {

@@ -3,8 +3,8 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Executable;
 
-/// <summary>The real window, under a virtual display (xvfb-run). Without DISPLAY the screenshot test says so and
-/// returns; the no-display test runs anywhere.</summary>
+/// <summary>The real window, under a virtual display (xvfb-run). Without DISPLAY the screenshot and driver tests
+/// say so and return; the no-display test runs anywhere.</summary>
 public class WindowRunTests(ITestOutputHelper output)
 {
     [Fact]
@@ -42,7 +42,27 @@ public class WindowRunTests(ITestOutputHelper output)
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("Could not open a window", run.Error);
         Assert.Contains("--headless", run.Error);
+        Assert.Contains("Could not open a window", LogOf(temp));
     }
+
+    [Fact]
+    public void WindowedRun_WithoutOpenGl33_FailsWithTheReasonOnTheConsoleAndInTheLog()
+    {
+        if (WindowDisplay.Missing(output)) return;
+        using var temp = new TempFolder();
+        // Mesa's drivers then offer OpenGL 2.1 only, as an old graphics card does.
+        var environment = new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+
+        var run = GameProcess.Run(environment, "--frames", "5", "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("OpenGL 3.3", run.Error);
+        var log = LogOf(temp);
+        Assert.Contains("Could not open a window", log);
+        Assert.Contains("OpenGL 3.3", log);
+    }
+
+    private static string LogOf(TempFolder temp) => File.ReadAllText(Path.Combine(temp.File("data"), "logs", "bleakmoor.log"));
 
     private static void AssertNear((byte R, byte G, byte B, byte A) pixel, int r, int g, int b)
     {
