@@ -1,4 +1,6 @@
+using Code.Infrastructure.UI;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Game.Scenes;
 
@@ -34,6 +36,33 @@ public class SceneCatalogTests
     }
 
     [Fact]
+    public void EscapeOnTheTitle_Quits_AndInEveryOtherScene_PausesAndResumesWithoutQuitting()
+    {
+        foreach (var entry in SceneCatalog.Entries)
+        {
+            EngineLoop.Reset();
+            SceneManager.SetBuildList(SceneCatalog.Entries);
+            SceneManager.LoadSceneNow(entry.name);
+            EngineLoop.Step(1f / 60f);
+
+            TapEscape();
+            var pause = EngineObject.FindObjectOfType<PauseToggle>();
+            if (entry.name == StartScene.Name)
+            {
+                Assert.Null(pause);
+                Assert.True(EngineLoop.QuitRequested, "Escape on the title did not quit");
+                continue;
+            }
+            Assert.True(pause is not null && pause.IsPaused, $"{entry.name}: Escape did not pause");
+            Assert.True(pause.pausedView!.activeInHierarchy, $"{entry.name}: the Paused screen is not shown");
+            TapEscape();
+            Assert.False(pause.IsPaused, $"{entry.name}: a second Escape did not resume");
+            Assert.Equal(1f, Time.timeScale);
+            Assert.False(EngineLoop.QuitRequested, $"{entry.name}: Escape quit");
+        }
+    }
+
+    [Fact]
     public void StartScene_ShowsTheTitleAndTheQuitHint()
     {
         EngineLoop.Reset();
@@ -44,5 +73,13 @@ public class SceneCatalogTests
         var card = Assert.Single(EngineObject.FindObjectsOfType<TitleCard>());
         Assert.Equal("Bleakmoor", card.text);
         Assert.Equal("A moor at dusk. Press Escape to quit.", card.subtitle);
+    }
+
+    // Down and up before the frame, as a quick tap arrives.
+    private static void TapEscape()
+    {
+        InputSystem.InjectKeyDown(Key.Escape);
+        InputSystem.InjectKeyUp(Key.Escape);
+        EngineLoop.Step(1f / 60f);
     }
 }

@@ -105,4 +105,24 @@ public class TrainingSceneTests
         Assert.Equal(asBeast, world.player.CurrentState is Beast);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
+
+    [Fact]
+    public void Escape_HoldsTheCharacterAndTheDummies_AndASecondEscapeLetsThemGo()
+    {
+        var world = TrainingWorld.Load();
+        world.Step(10);
+
+        world.Press(Key.Escape);
+        var standing = world.dummies.Select(d => d.transform.position).ToArray();
+        world.Step(60);
+
+        Assert.True(world.player.IsStopped);
+        Assert.Equal(standing, world.dummies.Select(d => d.transform.position).ToArray());
+
+        world.Press(Key.Escape);
+        world.Step(60);
+
+        Assert.False(world.player.IsStopped);
+        Assert.All(world.dummies, d => Assert.NotEqual(standing[Array.IndexOf(world.dummies, d)], d.transform.position));
+    }
 }
