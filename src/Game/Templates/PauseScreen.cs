@@ -8,18 +8,21 @@ namespace Game.Templates;
 
 /// <summary>
 /// The pause of a scene: the <see cref="PauseToggle"/> that Escape and the gamepad's Start work, and what it
-/// shows while the game stands — the scene dimmed, and a panel in the middle saying so and how to go on.
-/// The dimming catches touches, so nothing behind it is pressed while paused.
+/// shows while the game stands — the scene dimmed, and a panel in the middle saying so, with a Resume button
+/// for the mouse or a finger and a line saying which keys resume. The dimming catches touches, so nothing
+/// behind it is pressed while paused.
 /// </summary>
 public static class PauseScreen
 {
     public const string Title = "Paused";
-    public const string Hint = "Press Escape or Start to resume";
+    public const string Hint = "or press Escape (Start on a gamepad)";
+    public const string ResumeLabel = "Resume";
 
     /// <summary>Above the HUD and the resource bar.</summary>
     public const int SortingOrder = 50;
 
-    public static readonly Vector2 PanelSize = new(640f, 240f);
+    public static readonly Vector2 PanelSize = new(640f, 340f);
+    public static readonly Vector2 ButtonSize = new(280f, 88f);
 
     public static readonly Color Dimming = Color.Black.WithAlpha(0.45f);
 
@@ -35,10 +38,12 @@ public static class PauseScreen
         var panel = UiFactory.CreatePanel("Panel", canvas.transform);
         panel.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, PanelSize);
         var title = UiFactory.CreateText("Title", panel.transform, Title, 84f, TextAnchor.MiddleCenter, bold: true);
-        title.rectTransform.Stretch(new RectOffset(24f, 24f, 28f, 96f));
-        var hint = UiFactory.CreateText("Hint", panel.transform, Hint, 30f, TextAnchor.MiddleCenter);
+        title.rectTransform.Place(TextAnchor.UpperCenter, new Vector2(0f, -28f), new Vector2(PanelSize.X - 48f, 110f));
+        var resume = ControlFactory.CreateButton("Resume", panel.transform, ResumeLabel, toggle.Resume);
+        resume.rectTransform.Place(TextAnchor.UpperCenter, new Vector2(0f, -150f), ButtonSize);
+        var hint = UiFactory.CreateText("Hint", panel.transform, Hint, 28f, TextAnchor.MiddleCenter);
         hint.color = UiPalette.Disabled with { r = 0.62f, g = 0.66f, b = 0.72f };
-        hint.rectTransform.Stretch(new RectOffset(24f, 24f, 150f, 30f));
+        hint.rectTransform.Place(TextAnchor.LowerCenter, new Vector2(0f, 26f), new Vector2(PanelSize.X - 48f, 50f));
         canvas.gameObject.SetActive(false);
         toggle.pausedView = canvas.gameObject;
         return toggle;

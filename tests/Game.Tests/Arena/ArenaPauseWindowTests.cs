@@ -90,12 +90,14 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
         return done();
     }
 
-    // The panel in the middle, with the bright lettering of "Paused" across it.
+    // The bright lettering of "Paused" at the top of the panel in the middle, and the amber Resume button under it.
     private void AssertPausedPanel(PngImage picture)
     {
         output.WriteLine($"paused screenshot: {AppContext.BaseDirectory}arena-paused.png");
-        var centre = new Vector3(picture.Width * 0.5f, picture.Height * 0.5f + 20f * Scale(picture), 0f);
-        PictureAssert.AtLeast(output, picture, centre, (int)(120 * Scale(picture)), p => p.R > 200 && p.G > 200 && p.B > 200, 400, "Paused title");
+        var scale = Scale(picture);
+        var middle = new Vector3(picture.Width * 0.5f, picture.Height * 0.5f, 0f);
+        PictureAssert.AtLeast(output, picture, middle + new Vector3(0f, 87f * scale, 0f), (int)(80 * scale), p => p.R > 200 && p.G > 200 && p.B > 200, 400, "Paused title");
+        PictureAssert.AtLeast(output, picture, middle - new Vector3(110f * scale, 24f * scale, 0f), (int)(20 * scale), p => p.R > 220 && p.G is > 150 and < 200 && p.B < 60, 200, "Resume button");
     }
 
     private static float Scale(PngImage picture) => MathF.Min(picture.Width / 1920f, picture.Height / 1080f);
