@@ -140,6 +140,26 @@ public static class EngineLoop
         catch (Exception inner) { Log.Error($"Crash reporter failed: {inner.Message}"); }
     }
 
+    /// <summary>
+    /// A scene whose builder threw: counted, and logged as "Scene 'NAME' cannot be built: …". A data error
+    /// (<see cref="InvalidDataException"/>, a refused content file) is logged with its message alone, since its
+    /// stack says nothing to the designer who fixes the file; any other exception is a fault of the code and is
+    /// logged with its stack and handed to <see cref="CrashReporter"/>.
+    /// </summary>
+    internal static void ReportSceneFailure(Scene scene, Exception e)
+    {
+        ErrorsCaught++;
+        scene.buildError = e.Message;
+        if (e is InvalidDataException)
+        {
+            Log.Error($"Scene '{scene.name}' cannot be built: {e.Message}");
+            return;
+        }
+        Log.Error($"Scene '{scene.name}' cannot be built: {e}");
+        try { CrashReporter?.Invoke(e); }
+        catch (Exception inner) { Log.Error($"Crash reporter failed: {inner.Message}"); }
+    }
+
     private static string SafeName(Component c) => c.gameObject is null ? "?" : c.gameObject.name;
 
     internal static void Register(Behaviour b)

@@ -45,7 +45,7 @@ internal static class Lifecycle
     {
         buildDepth++;
         try { build(scene); }
-        catch (Exception e) { EngineLoop.ReportException(e, null); }
+        catch (Exception e) { FailBuild(scene, e); }
         finally { buildDepth--; }
         if (buildDepth == 0)
         {
@@ -54,6 +54,16 @@ internal static class Lifecycle
             var roots = scene.GetRootGameObjects();
             foreach (var root in roots) RefreshHierarchy(root);
         }
+    }
+
+    // Half a scene would wake installers that miss their parts and show an empty world: what the builder made
+    // goes at once, unwoken, and the scene keeps only the reason.
+    private static void FailBuild(Scene scene, Exception e)
+    {
+        EngineLoop.ReportSceneFailure(scene, e);
+        var roots = scene.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--) EngineLoop.DestroyNow(roots[i]);
+        roots.Clear();
     }
 
     private static void WakeBuilt()

@@ -39,11 +39,28 @@ public static class Resources
         return asset;
     }
 
-    /// <summary>A new copy of the asset at <paramref name="path"/>, or null when there is no such asset.</summary>
+    /// <summary>
+    /// A new copy of the asset at <paramref name="path"/>, or null when there is no such asset. Text that is not
+    /// valid JSON for <typeparamref name="T"/>, and an <see cref="ICheckedAsset"/> that fails its check, are
+    /// refused with <see cref="InvalidDataException"/> naming the file.
+    /// </summary>
     public static T? LoadNew<T>(string path) where T : class
     {
         var json = ReadText(path);
-        return json is null ? null : JsonSerializer.Deserialize<T>(json, JsonOptions);
+        if (json is null) return null;
+        var file = path + ".json";
+        T? asset;
+        try
+        {
+            asset = JsonSerializer.Deserialize<T>(json, JsonOptions);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            throw new InvalidDataException($"{file}: not valid JSON for {typeof(T).Name}: {e.Message}", e);
+        }
+        if (asset is null) throw new InvalidDataException($"{file}: holds null instead of {typeof(T).Name}.");
+        if (asset is ICheckedAsset checkedAsset) checkedAsset.Check(file);
+        return asset;
     }
 
     /// <summary>Puts an asset in place without a file (tests, generated content). It wins over files.</summary>

@@ -21,6 +21,9 @@ public sealed class Scene
 
     public bool isLoaded { get; internal set; } = true;
 
+    /// <summary>Why the scene could not be built (its builder threw), or null. Such a scene is left empty.</summary>
+    public string? buildError { get; internal set; }
+
     public int rootCount => roots.Count;
 
     internal List<GameObject> Roots => roots;

@@ -12,7 +12,7 @@ public static class SceneManager
     private static SceneEntry? pendingEntry;
     private static AsyncOperation? pendingOperation;
 
-    /// <summary>Raised after a scene is built and awake.</summary>
+    /// <summary>Raised after a scene is built and awake; not for a scene whose build failed (see <see cref="Scene.buildError"/>).</summary>
     public static event Action<Scene>? sceneLoaded;
 
     public static int sceneCountInBuildSettings => buildList.Count;
@@ -103,6 +103,7 @@ public static class SceneManager
         EngineLoop.NotifySceneUnloaded(old);
         active = new Scene(entry.name, entry.buildIndex, entry.path);
         Lifecycle.BuildScene(active, entry.build);
+        if (active.buildError is not null) return;
         try { sceneLoaded?.Invoke(active); }
         catch (Exception e) { EngineLoop.ReportException(e, null); }
     }

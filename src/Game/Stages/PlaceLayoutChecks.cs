@@ -1,3 +1,4 @@
+using static Engine.Core.ContentChecks;
 using static Game.Stages.StageLayoutReader;
 
 namespace Game.Stages;
@@ -17,105 +18,98 @@ internal static class PlaceLayoutChecks
 
     public static void Check(StageLayout layout, string at)
     {
-        Seconds(layout.timePerDeposit, $"{at} timePerDeposit");
-        CheckEffects(layout.doorEffects, $"{at} doorEffects");
-        var doors = layout.doors ?? throw Fault(at, "doors is null");
-        for (var i = 0; i < doors.Length; i++) CheckDoor(layout, i, $"{at} door {i + 1}");
-        var posts = layout.traderPosts ?? throw Fault(at, "traderPosts is null");
-        for (var i = 0; i < posts.Length; i++) CheckTraderPost(layout, posts[i], $"{at} trader post {i + 1}");
+        Seconds(layout.timePerDeposit, Field(at, "timePerDeposit"));
+        CheckEffects(layout.doorEffects, Field(at, "doorEffects"));
+        var doors = Present(layout.doors, Field(at, "doors"));
+        var rooms = RoomIds(layout);
+        var doorIds = new Dictionary<string, int>(StringComparer.Ordinal);
+        var opened = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < doors.Length; i++)
+        {
+            var entry = Entry(at, "door", i, doors[i]?.id);
+            CheckDoor(doors[i], entry);
+            Unique(doorIds, doors[i].id, i, "door", entry);
+            CheckOpens(doors[i].opens, rooms, opened, i, entry);
+        }
+        var posts = Present(layout.traderPosts, Field(at, "traderPosts"));
+        for (var i = 0; i < posts.Length; i++) CheckTraderPost(posts[i], rooms, Entry(at, "trader post", i));
     }
 
     private static void CheckEffects(DoorEffectsLayout? effects, string at)
     {
-        if (effects is null) throw Fault(at, "is null");
-        Seconds(effects.depositDuration, at + " depositDuration");
-        Seconds(effects.moveDuration, at + " moveDuration");
-        Coordinate(effects.height, at + " height");
-        if (effects.maxEffectResources is < 1 or > 1000) throw Fault(at + " maxEffectResources", $"is {effects.maxEffectResources}; it must be from 1 to 1000");
+        Present(effects, at);
+        Seconds(effects!.depositDuration, Field(at, "depositDuration"));
+        Seconds(effects.moveDuration, Field(at, "moveDuration"));
+        Coordinate(effects.height, Field(at, "height"));
+        Whole(effects.maxEffectResources, 1, 1000, Field(at, "maxEffectResources"));
     }
 
-    private static void CheckDoor(StageLayout layout, int index, string at)
+    private static void CheckDoor(DoorLayout? door, string at)
     {
-        var door = layout.doors[index] ?? throw Fault(at, "is null");
-        if (string.IsNullOrWhiteSpace(door.id)) throw Fault(at, "has no id");
-        at = $"{at} ('{door.id}')";
-        for (var i = 0; i < index; i++)
-        {
-            if (layout.doors[i] is { } other && string.Equals(other.id, door.id, StringComparison.Ordinal)) throw Fault(at, $"has the id of door {i + 1}");
-        }
-        Point(door.position, 3, at + " position");
-        Angle(door.yaw, at + " yaw");
-        Size(door.width, at + " width");
-        Size(door.height, at + " height");
-        if (door.trigger is not null) CheckBox(door.trigger, at + " trigger");
-        var blockers = door.blockers ?? throw Fault(at, "blockers is null");
-        for (var i = 0; i < blockers.Length; i++) CheckBox(blockers[i], $"{at} blocker {i + 1}");
+        Present(door, at);
+        Id(door!.id, at);
+        Point(door.position, 3, Field(at, "position"));
+        Angle(door.yaw, Field(at, "yaw"));
+        Size(door.width, Field(at, "width"));
+        Size(door.height, Field(at, "height"));
+        if (door.trigger is not null) CheckBox(door.trigger, Field(at, "trigger"));
+        var blockers = Present(door.blockers, Field(at, "blockers"));
+        for (var i = 0; i < blockers.Length; i++) CheckBox(blockers[i], Entry(at, "blocker", i));
         CheckDeposits(door.deposits, at);
-        CheckOpens(layout, index, at);
     }
 
     private static void CheckDeposits(DepositLayout[]? deposits, string at)
     {
-        if (deposits is null) throw Fault(at, "deposits is null");
-        if (deposits.Length == 0) throw Fault(at, "asks for nothing; give it at least one deposit");
+        Present(deposits, Field(at, "deposits"));
+        if (deposits!.Length == 0) throw Fault(at, "asks for nothing; give it at least one deposit");
         for (var i = 0; i < deposits.Length; i++)
         {
-            var where = $"{at} deposit {i + 1}";
-            var deposit = deposits[i] ?? throw Fault(where, "is null");
+            var where = Entry(at, "deposit", i);
+            var deposit = Present(deposits[i], where);
             if (Array.IndexOf(DepositKinds.All, deposit.kind) < 0)
             {
-                throw Fault(where, $"has kind '{deposit.kind}'; known kinds: {string.Join(", ", DepositKinds.All)}");
+                throw Fault(where, $"has kind {Quote(deposit.kind)}; known kinds: {string.Join(", ", DepositKinds.All)}");
             }
             for (var j = 0; j < i; j++)
             {
                 if (deposits[j] is { } other && other.kind == deposit.kind) throw Fault(where, $"asks for {deposit.kind} again (deposit {j + 1})");
             }
             // A silo of 0 would hide the whole door at start, so its room could never open: refused here.
-            if (deposit.resourcesNeeded is < 1 or > MaxResourcesNeeded)
-            {
-                throw Fault(where + " resourcesNeeded", $"is {deposit.resourcesNeeded}; it must be from 1 to {MaxResourcesNeeded}");
-            }
+            Whole(deposit.resourcesNeeded, 1, MaxResourcesNeeded, Field(where, "resourcesNeeded"));
         }
     }
 
-    private static void CheckOpens(StageLayout layout, int index, string at)
+    private static void CheckOpens(string? opens, HashSet<string> rooms, Dictionary<string, int> opened, int index, string at)
     {
-        var opens = layout.doors[index].opens;
         if (string.IsNullOrWhiteSpace(opens)) throw Fault(at, "opens no room");
-        if (!HasRoom(layout, opens)) throw Fault(at, $"opens room '{opens}', which the stage does not have");
-        for (var i = 0; i < index; i++)
-        {
-            if (layout.doors[i] is { } other && string.Equals(other.opens, opens, StringComparison.Ordinal)) throw Fault(at, $"opens room '{opens}', which door {i + 1} opens already");
-        }
+        if (!rooms.Contains(opens)) throw Fault(at, $"opens room {Quote(opens)}, which the stage does not have");
+        if (opened.TryGetValue(opens, out var first)) throw Fault(at, $"opens room {Quote(opens)}, which door {first + 1} opens already");
+        opened.Add(opens, index);
     }
 
-    private static void CheckTraderPost(StageLayout layout, TraderPostLayout? post, string at)
+    private static void CheckTraderPost(TraderPostLayout? post, HashSet<string> rooms, string at)
     {
-        if (post is null) throw Fault(at, "is null");
-        Point(post.position, 3, at + " position");
-        Angle(post.yaw, at + " yaw");
-        if (post.room is null) throw Fault(at, "room is null");
-        if (post.room.Length > 0 && !HasRoom(layout, post.room)) throw Fault(at, $"stands in room '{post.room}', which the stage does not have");
-        CheckBox(post.trigger, at + " trigger");
-        Point(post.offeringOrigin, 3, at + " offeringOrigin");
-        Point(post.offeringDestination, 3, at + " offeringDestination");
-        Point(post.receivingOrigin, 3, at + " receivingOrigin");
-        Point(post.receivingDestination, 3, at + " receivingDestination");
+        Present(post, at);
+        Point(post!.position, 3, Field(at, "position"));
+        Angle(post.yaw, Field(at, "yaw"));
+        Present(post.room, Field(at, "room"));
+        if (post.room.Length > 0 && !rooms.Contains(post.room)) throw Fault(at, $"stands in room {Quote(post.room)}, which the stage does not have");
+        CheckBox(post.trigger, Field(at, "trigger"));
+        Point(post.offeringOrigin, 3, Field(at, "offeringOrigin"));
+        Point(post.offeringDestination, 3, Field(at, "offeringDestination"));
+        Point(post.receivingOrigin, 3, Field(at, "receivingOrigin"));
+        Point(post.receivingDestination, 3, Field(at, "receivingDestination"));
     }
 
-    private static bool HasRoom(StageLayout layout, string id)
+    // The rooms were checked before: each is there with an id of its own.
+    private static HashSet<string> RoomIds(StageLayout layout)
     {
-        for (var i = 0; i < layout.rooms.Length; i++)
-        {
-            if (layout.rooms[i] is { } room && string.Equals(room.id, id, StringComparison.Ordinal)) return true;
-        }
-        return false;
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < layout.rooms.Length; i++) ids.Add(layout.rooms[i].id);
+        return ids;
     }
 
-    private static void Seconds(float value, string where)
-    {
-        if (!(float.IsFinite(value) && value > 0f && value <= MaxSeconds)) throw Fault(where, $"is {value}; it must be above 0 and at most {MaxSeconds} s");
-    }
+    private static void Seconds(float value, string where) => Positive(value, MaxSeconds, where, " s");
 
     private static void Angle(float value, string where)
     {

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Stages;
 
 /// <summary>
@@ -5,9 +7,9 @@ namespace Game.Stages;
 /// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
 /// says what each spawner releases, the doors between the rooms and the trader posts. Points are arrays of
 /// numbers ([x, y, z], or [x, z] on the ground). Keys this build does not know are skipped, so later
-/// features can be added to the same files.
+/// features can be added to the same files. Reading one checks it (<see cref="StageLayoutReader.Check"/>).
 /// </summary>
-public sealed class StageLayout
+public sealed class StageLayout : ICheckedAsset
 {
     /// <summary>The stage's id (the scene's <c>StageId</c>).</summary>
     public string stageId = "";
@@ -44,4 +46,6 @@ public sealed class StageLayout
         }
         return null;
     }
+
+    void ICheckedAsset.Check(string file) => StageLayoutReader.Check(this, file);
 }

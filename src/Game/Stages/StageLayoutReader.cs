@@ -1,14 +1,15 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine.Core;
+using static Engine.Core.ContentChecks;
 
 namespace Game.Stages;
 
 /// <summary>
 /// Reads a stage's layout from "Stages/NAME" and checks it at the border: every point has its two or three
 /// finite numbers within <see cref="MaxCoordinate"/> metres, every size is positive, every room and spawner
-/// has an id. A layout that fails is refused whole with <see cref="InvalidDataException"/> naming the place
-/// of the first fault, rather than built with a wall or a spawner quietly missing.
+/// has an id (a spawner's once in its room). A layout that fails is refused whole with
+/// <see cref="InvalidDataException"/> naming the file and the place of the first fault
+/// (<see cref="ContentChecks"/>), rather than built with a wall or a spawner quietly missing.
 /// </summary>
 public static class StageLayoutReader
 {
@@ -20,33 +21,30 @@ public static class StageLayoutReader
     public static StageLayout Load(string stageName)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(stageName);
-        StageLayout? layout;
-        try
-        {
-            layout = Resources.LoadNew<StageLayout>(StagesFolder + stageName);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"Stage '{stageName}': the layout is not valid JSON: {e.Message}", e);
-        }
-        if (layout is null) throw new InvalidDataException($"Stage '{stageName}': no layout at Resources/{StagesFolder}{stageName}.json.");
-        Check(layout, stageName);
-        return layout;
+        // Reading checks the layout (StageLayout is an ICheckedAsset), so a refused file never reaches a builder.
+        return Resources.LoadNew<StageLayout>(StagesFolder + stageName)
+            ?? throw new InvalidDataException($"Stage '{stageName}': no layout at Resources/{StagesFolder}{stageName}.json.");
     }
 
-    /// <summary>Throws <see cref="InvalidDataException"/> at the first fault of <paramref name="layout"/>.</summary>
-    public static void Check(StageLayout layout, string stageName)
+    /// <summary>Throws <see cref="InvalidDataException"/> at the first fault of <paramref name="layout"/>, read from <paramref name="file"/>.</summary>
+    public static void Check(StageLayout layout, string file)
     {
-        var at = $"Stage '{stageName}'";
-        if (string.IsNullOrWhiteSpace(layout.stageId)) throw Fault(at, "has no stageId");
-        if (string.IsNullOrWhiteSpace(layout.roomRepositoryName)) throw Fault(at, "has no roomRepositoryName");
-        Point(layout.playerStart, 3, $"{at} playerStart");
-        var respawns = layout.respawnPoints ?? throw Fault(at, "respawnPoints is null");
-        for (var i = 0; i < respawns.Length; i++) Point(respawns[i], 3, $"{at} respawn point {i + 1}");
-        var kills = layout.killZones ?? throw Fault(at, "killZones is null");
-        for (var i = 0; i < kills.Length; i++) CheckBox(kills[i], $"{at} kill zone {i + 1}");
-        var rooms = layout.rooms ?? throw Fault(at, "rooms is null");
-        for (var i = 0; i < rooms.Length; i++) CheckRoom(rooms[i], $"{at} room {i + 1}");
+        var at = InFile(file);
+        if (string.IsNullOrWhiteSpace(layout.stageId)) throw Fault(Field(at, "stageId"), "is empty");
+        if (string.IsNullOrWhiteSpace(layout.roomRepositoryName)) throw Fault(Field(at, "roomRepositoryName"), "is empty");
+        Point(layout.playerStart, 3, Field(at, "playerStart"));
+        var respawns = Present(layout.respawnPoints, Field(at, "respawnPoints"));
+        for (var i = 0; i < respawns.Length; i++) Point(respawns[i], 3, Entry(at, "respawn point", i));
+        var kills = Present(layout.killZones, Field(at, "killZones"));
+        for (var i = 0; i < kills.Length; i++) CheckBox(kills[i], Entry(at, "kill zone", i));
+        var rooms = Present(layout.rooms, Field(at, "rooms"));
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < rooms.Length; i++)
+        {
+            var entry = Entry(at, "room", i, rooms[i]?.id);
+            CheckRoom(rooms[i], entry);
+            Unique(seen, rooms[i].id, i, "room", entry);
+        }
         PlaceLayoutChecks.Check(layout, at);
     }
 
@@ -58,7 +56,7 @@ public static class StageLayoutReader
         {
             if (!float.IsFinite(numbers[i]) || MathF.Abs(numbers[i]) > MaxCoordinate)
             {
-                throw Fault(where, $"has {numbers[i]}, outside ±{MaxCoordinate} m");
+                throw Fault(where, Invariant($"has {numbers[i]}, outside ±{MaxCoordinate} m"));
             }
         }
         return count == 3 ? new Vector3(numbers[0], numbers[1], numbers[2]) : new Vector3(numbers[0], 0f, numbers[1]);
@@ -66,23 +64,28 @@ public static class StageLayoutReader
 
     private static void CheckRoom(RoomLayout? room, string at)
     {
-        if (room is null) throw Fault(at, "is null");
-        if (string.IsNullOrWhiteSpace(room.id)) throw Fault(at, "has no id");
-        at = $"{at} ('{room.id}')";
-        var floors = room.floors ?? throw Fault(at, "floors is null");
-        for (var i = 0; i < floors.Length; i++) CheckFloor(floors[i], $"{at} floor {i + 1}");
-        var walls = room.walls ?? throw Fault(at, "walls is null");
-        for (var i = 0; i < walls.Length; i++) CheckWall(walls[i], $"{at} wall {i + 1}");
-        var spawners = room.spawners ?? throw Fault(at, "spawners is null");
-        for (var i = 0; i < spawners.Length; i++) CheckSpawner(spawners[i], $"{at} spawner {i + 1}");
-        var scenery = room.scenery ?? throw Fault(at, "scenery is null");
-        for (var i = 0; i < scenery.Length; i++) CheckScenery(scenery[i], $"{at} scenery {i + 1}");
+        Present(room, at);
+        Id(room!.id, at);
+        var floors = Present(room.floors, Field(at, "floors"));
+        for (var i = 0; i < floors.Length; i++) CheckFloor(floors[i], Entry(at, "floor", i));
+        var walls = Present(room.walls, Field(at, "walls"));
+        for (var i = 0; i < walls.Length; i++) CheckWall(walls[i], Entry(at, "wall", i));
+        var spawners = Present(room.spawners, Field(at, "spawners"));
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < spawners.Length; i++)
+        {
+            var entry = Entry(at, "spawner", i, spawners[i]?.id);
+            CheckSpawner(spawners[i], entry);
+            Unique(seen, spawners[i].id, i, "spawner", entry);
+        }
+        var scenery = Present(room.scenery, Field(at, "scenery"));
+        for (var i = 0; i < scenery.Length; i++) CheckScenery(scenery[i], Entry(at, "scenery", i));
     }
 
     private static void CheckFloor(FloorLayout? floor, string at)
     {
-        if (floor is null) throw Fault(at, "is null");
-        var min = Point(floor.min, 2, at + " min");
+        Present(floor, at);
+        var min = Point(floor!.min, 2, at + " min");
         var max = Point(floor.max, 2, at + " max");
         if (!(max.X > min.X && max.Z > min.Z)) throw Fault(at, "max must lie beyond min on both axes");
         Size(floor.depth, at + " depth");
@@ -91,8 +94,8 @@ public static class StageLayoutReader
 
     private static void CheckWall(WallLayout? wall, string at)
     {
-        if (wall is null) throw Fault(at, "is null");
-        var from = Point(wall.from, 2, at + " from");
+        Present(wall, at);
+        var from = Point(wall!.from, 2, at + " from");
         var to = Point(wall.to, 2, at + " to");
         if (Vector3.DistanceSquared(from, to) < 1e-6f) throw Fault(at, "has no length");
         Size(wall.height, at + " height");
@@ -102,23 +105,22 @@ public static class StageLayoutReader
 
     private static void CheckSpawner(SpawnerLayout? spawner, string at)
     {
-        if (spawner is null) throw Fault(at, "is null");
-        if (string.IsNullOrWhiteSpace(spawner.id)) throw Fault(at, "has no id");
-        at = $"{at} ('{spawner.id}')";
+        Present(spawner, at);
+        Id(spawner!.id, at);
         Point(spawner.center, 3, at + " center");
         Size(spawner.radius, at + " radius");
         // No points is the designers' mistake the spawner itself reports at set-up (and then releases
         // nothing); the layout keeps the spawner so that the report names it.
-        var points = spawner.points ?? throw Fault(at, "points is null");
-        for (var i = 0; i < points.Length; i++) Point(points[i], 3, $"{at} point {i + 1}");
+        var points = Present(spawner.points, Field(at, "points"));
+        for (var i = 0; i < points.Length; i++) Point(points[i], 3, Entry(at, "point", i));
     }
 
     private static void CheckScenery(SceneryLayout? prop, string at)
     {
-        if (prop is null) throw Fault(at, "is null");
-        if (Array.IndexOf(SceneryKinds.All, prop.kind) < 0)
+        Present(prop, at);
+        if (Array.IndexOf(SceneryKinds.All, prop!.kind) < 0)
         {
-            throw Fault(at, $"has kind '{prop.kind}'; known kinds: {string.Join(", ", SceneryKinds.All)}");
+            throw Fault(at, $"has kind {Quote(prop.kind)}; known kinds: {string.Join(", ", SceneryKinds.All)}");
         }
         Point(prop.position, 3, at + " position");
         Size(prop.scale, at + " scale");
@@ -127,21 +129,16 @@ public static class StageLayoutReader
 
     internal static void CheckBox(BoxLayout? box, string at)
     {
-        if (box is null) throw Fault(at, "is null");
-        Point(box.center, 3, at + " center");
+        Present(box, at);
+        Point(box!.center, 3, at + " center");
         var size = Point(box.size, 3, at + " size");
         if (!(size.X > 0f && size.Y > 0f && size.Z > 0f)) throw Fault(at, "size must be positive");
     }
 
-    internal static void Size(float value, string where)
-    {
-        if (!(float.IsFinite(value) && value > 0f && value <= MaxCoordinate)) throw Fault(where, $"is {value}; it must be above 0 and at most {MaxCoordinate}");
-    }
+    internal static void Size(float value, string where) => Positive(value, MaxCoordinate, where);
 
     internal static void Coordinate(float value, string where)
     {
-        if (!(float.IsFinite(value) && MathF.Abs(value) <= MaxCoordinate)) throw Fault(where, $"is {value}, outside ±{MaxCoordinate} m");
+        if (!(float.IsFinite(value) && MathF.Abs(value) <= MaxCoordinate)) throw Fault(where, Invariant($"is {value}, outside ±{MaxCoordinate} m"));
     }
-
-    internal static InvalidDataException Fault(string where, string what) => new($"{where} {what}.");
 }

@@ -27,7 +27,9 @@ public static class StageScene
 
     public static StageSceneParts Build(string stageName)
     {
+        // Every content file of the stage is read and checked before the first object is made.
         var layout = StageLayoutReader.Load(stageName);
+        StageRoomChecks.Check(layout, stageName);
         GameLayers.ApplyCollisionRules();
         GameTemplates.EnsureRegistered();
         ContentTemplates.EnsureRegistered();

@@ -30,7 +30,7 @@ public sealed class EnemyKindReferenceConverter : JsonConverter<EnemyToSpawnData
             return kind;
         }
 
-        return new EnemyToSpawnData { EnemyId = new EnemyId(id) };
+        return new UnknownEnemyKind(id);
     }
 
     public override void Write(Utf8JsonWriter writer, EnemyToSpawnData value, JsonSerializerOptions options)

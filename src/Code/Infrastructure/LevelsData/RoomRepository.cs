@@ -1,13 +1,15 @@
-using System.Text.Json.Serialization;
+using Engine.Core;
 
 namespace Code.Infrastructure.LevelsData;
 
 /// <summary>
-/// A stage's rooms, loaded from "Repositories/" followed by the stage's repository name. The lookup table
-/// is built when an instance is made (or read); a duplicate room id fails with the dictionary's
-/// duplicate-key error.
+/// A stage's rooms, loaded from "Repositories/" followed by the stage's repository name. It is checked, and
+/// its lookup table built, when it is read (or made): every room with an id of its own and its list of
+/// spawners, each spawner entry within <see cref="SpawnerEntryChecks"/>' bounds and named once in its room;
+/// a fault refuses the whole repository with <see cref="InvalidDataException"/> naming the file, the room,
+/// the spawner and the field.
 /// </summary>
-public class RoomRepository : IJsonOnDeserialized
+public class RoomRepository : ICheckedAsset
 {
     public RoomData[] roomConfigurations = [];
 
@@ -20,26 +22,47 @@ public class RoomRepository : IJsonOnDeserialized
     public RoomRepository(RoomData[] roomConfigurations)
     {
         this.roomConfigurations = roomConfigurations;
-        BuildLookup();
+        ((ICheckedAsset)this).Check(nameof(RoomRepository));
     }
 
     /// <summary>The room whose id equals <paramref name="id"/> (ordinal); an unknown id is an error.</summary>
     public RoomData GetRoomById(string id)
     {
-        if (idToRoomConfiguration.TryGetValue(id, out var room)) return room;
+        if (TryGetRoomById(id, out var room)) return room;
         throw new KeyNotFoundException("[Room] " + id + " not found in room repository");
     }
 
-    void IJsonOnDeserialized.OnDeserialized() => BuildLookup();
+    /// <summary>The same lookup as <see cref="GetRoomById"/>, false for an unknown id instead of an error.</summary>
+    public bool TryGetRoomById(string id, out RoomData room) => idToRoomConfiguration.TryGetValue(id, out room!);
 
-    private void BuildLookup()
+    void ICheckedAsset.Check(string file)
     {
+        var at = ContentChecks.InFile(file);
+        var rooms = ContentChecks.Present(roomConfigurations, ContentChecks.Field(at, nameof(roomConfigurations)));
         var lookup = new Dictionary<string, RoomData>(StringComparer.Ordinal);
-        for (var i = 0; i < roomConfigurations.Length; i++)
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < rooms.Length; i++)
         {
-            lookup.Add(roomConfigurations[i].Id, roomConfigurations[i]);
+            var entry = ContentChecks.Entry(at, "room", i, rooms[i]?.id?.Value);
+            CheckRoom(rooms[i], entry);
+            ContentChecks.Unique(seen, rooms[i].Id, i, "room", entry);
+            lookup.Add(rooms[i].Id, rooms[i]);
         }
 
         idToRoomConfiguration = lookup;
+    }
+
+    private static void CheckRoom(RoomData? room, string at)
+    {
+        ContentChecks.Present(room, at);
+        ContentChecks.Id(ContentChecks.Present(room!.id, ContentChecks.Field(at, "id")).Value, at);
+        var spawners = ContentChecks.Present(room.spawners, ContentChecks.Field(at, "spawners"));
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < spawners.Length; i++)
+        {
+            var entry = ContentChecks.Entry(at, "spawner", i, spawners[i]?.id?.Value);
+            SpawnerEntryChecks.Check(spawners[i], entry);
+            ContentChecks.Unique(seen, spawners[i].Id, i, "spawner", entry);
+        }
     }
 }

@@ -1,13 +1,14 @@
-using System.Text.Json.Serialization;
+using Engine.Core;
 
 namespace Code.Infrastructure.Enemies.Creation;
 
 /// <summary>
-/// The catalogue of enemy kinds, loaded from "Repositories/EnemyRepository". The lookup table is built when
-/// an instance is made (or read): a duplicate identifier fails with the dictionary's duplicate-key error, and
-/// a bag whose minimum exceeds its maximum is rejected, naming the bag and its enemy.
+/// The catalogue of enemy kinds, loaded from "Repositories/EnemyRepository". It is checked, and its lookup table
+/// built, when it is read (or made): every kind within <see cref="EnemyKindChecks"/>' bounds and no identifier
+/// twice, or the whole catalogue is refused with <see cref="InvalidDataException"/> naming the file, the kind
+/// and the field.
 /// </summary>
-public class EnemyRepository : IJsonOnDeserialized
+public class EnemyRepository : ICheckedAsset
 {
     public EnemyToSpawnData[] enemyConfigurations = Array.Empty<EnemyToSpawnData>();
 
@@ -20,7 +21,7 @@ public class EnemyRepository : IJsonOnDeserialized
     public EnemyRepository(EnemyToSpawnData[] enemyConfigurations)
     {
         this.enemyConfigurations = enemyConfigurations;
-        BuildLookup();
+        ((ICheckedAsset)this).Check(nameof(EnemyRepository));
     }
 
     /// <summary>The kind whose identifier equals <paramref name="id"/> (ordinal); an unknown id is an error.</summary>
@@ -37,29 +38,20 @@ public class EnemyRepository : IJsonOnDeserialized
     /// <summary>The same lookup as <see cref="GetEnemyDataById"/>.</summary>
     public EnemyToSpawnData GetEnemyById(string id) => GetEnemyDataById(id);
 
-    void IJsonOnDeserialized.OnDeserialized() => BuildLookup();
-
-    private void BuildLookup()
+    void ICheckedAsset.Check(string file)
     {
+        var at = ContentChecks.InFile(file);
+        var kinds = ContentChecks.Present(enemyConfigurations, ContentChecks.Field(at, nameof(enemyConfigurations)));
         var lookup = new Dictionary<string, EnemyToSpawnData>(StringComparer.Ordinal);
-        for (var i = 0; i < enemyConfigurations.Length; i++)
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var data = enemyConfigurations[i];
-            RejectInvertedBag(data);
-            lookup.Add(data.Id, data);
+            var entry = ContentChecks.Entry(at, "enemy", i, kinds[i]?.EnemyId?.Value);
+            EnemyKindChecks.Check(kinds[i], entry);
+            ContentChecks.Unique(seen, kinds[i].Id, i, "enemy", entry);
+            lookup.Add(kinds[i].Id, kinds[i]);
         }
 
         idToEnemyConfiguration = lookup;
-    }
-
-    // The resource count is drawn from [min, max); with the minimum above the maximum no count is right,
-    // so the data is refused at load rather than quietly dropping some fixed number at every spawn.
-    private static void RejectInvertedBag(EnemyToSpawnData data)
-    {
-        var bag = data.LootBag;
-        if (bag is null || bag.MinLootUnits <= bag.MaxLootUnits) return;
-        throw new InvalidDataException(
-            "[Enemy] Bag asset \"" + bag.name + "\" of " + data.Id + " has MinLootUnits " + bag.MinLootUnits
-            + " above MaxLootUnits " + bag.MaxLootUnits);
     }
 }
