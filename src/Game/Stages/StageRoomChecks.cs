@@ -1,3 +1,5 @@
+using Code.Infrastructure.Enemies.Creation;
+using Code.Infrastructure.Installers;
 using Code.Infrastructure.LevelsData;
 using Engine.Core;
 using static Engine.Core.ContentChecks;
@@ -5,9 +7,9 @@ using static Engine.Core.ContentChecks;
 namespace Game.Stages;
 
 /// <summary>
-/// A stage's layout against its room repository, before anything of the stage is built: the repository is
-/// there and reads (which reads the enemy repository its spawners name), every room of the layout is in it,
-/// and every spawner of the layout has its entry in its room's data. A spawner without one would stand in
+/// A stage's layout against its room repository, before anything of the stage is built: the enemy repository
+/// and the room repository are there and read, every room of the layout is in the room repository, and every
+/// spawner of the layout has its entry in its room's data. A spawner without one would stand in
 /// the stage and never release anything; the room configurator would pass it by without a word.
 /// </summary>
 public static class StageRoomChecks
@@ -19,6 +21,9 @@ public static class StageRoomChecks
     public static RoomRepository Check(StageLayout layout, string stageName)
     {
         var at = InFile(StageLayoutReader.StagesFolder + stageName + ".json");
+        // The shared copy, which the room repository's spawners take their kinds from.
+        _ = Resources.Load<EnemyRepository>(EnemySpawnersInstaller.EnemyRepositoryPath)
+            ?? throw Fault(at, $"needs {EnemySpawnersInstaller.EnemyRepositoryPath}.json, which Resources does not have");
         var roomsFile = RepositoriesFolder + layout.roomRepositoryName + ".json";
         var repository = Resources.LoadNew<RoomRepository>(RepositoriesFolder + layout.roomRepositoryName)
             ?? throw Fault(Field(at, "roomRepositoryName"), $"names {roomsFile}, which Resources does not have");

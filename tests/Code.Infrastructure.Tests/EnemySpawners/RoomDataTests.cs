@@ -37,8 +37,8 @@ public sealed class RoomDataTests : ArenaTest
     {
         var rooms = Read("""
             { "roomConfigurations": [ { "id": { "value": "R" }, "spawners": [
-              { "id": { "value": "A" }, "enemy": "Skeleton_T", "amountToSpawn": 1 },
-              { "id": { "value": "B" }, "enemy": { "EnemyId": { "value": "Inline" }, "Template": "T", "Health": 4 }, "amountToSpawn": 1 }
+              { "id": { "value": "A" }, "enemy": "Skeleton_T", "amountToSpawn": 1, "spawnInterval": 3 },
+              { "id": { "value": "B" }, "enemy": { "EnemyId": { "value": "Inline" }, "Template": "T", "Health": 4, "AttackRange": 1 }, "amountToSpawn": 1, "spawnInterval": 3 }
             ] } ] }
             """);
 
@@ -64,10 +64,12 @@ public sealed class RoomDataTests : ArenaTest
     }
 
     [Fact]
-    public void TwoRoomsOfOneId_FailOnTheDuplicateKey()
+    public void TwoRoomsOfOneId_AreRefusedNamingBoth()
     {
-        Assert.Throws<ArgumentException>(() => Read(
+        var error = Assert.Throws<InvalidDataException>(() => Read(
             """{ "roomConfigurations": [ { "id": { "value": "R" } }, { "id": { "value": "R" } } ] }"""));
+
+        Assert.Equal("Repositories/Rooms_Test.json: room 2 ('R') has the id 'R' of room 1.", error.Message);
     }
 
     [Fact]

@@ -30,11 +30,11 @@ public class StageLayoutReaderTests
     }
 
     [Theory]
-    [InlineData("stageId", "\"\"", "Stage 'T' has no stageId.")]
-    [InlineData("playerStart", "[1, 0]", "Stage 'T' playerStart needs 3 numbers.")]
-    [InlineData("playerStart", "[1, 0, 5000]", "Stage 'T' playerStart has 5000, outside ±1000 m.")]
-    [InlineData("respawnPoints", "[[0, 0, 0], [1, 2]]", "Stage 'T' respawn point 2 needs 3 numbers.")]
-    [InlineData("killZones", "[{ \"center\": [0, 0, 0], \"size\": [1, 0, 1] }]", "Stage 'T' kill zone 1 size must be positive.")]
+    [InlineData("stageId", "\"\"", "Stages/T.json: stageId is empty.")]
+    [InlineData("playerStart", "[1, 0]", "Stages/T.json: playerStart needs 3 numbers.")]
+    [InlineData("playerStart", "[1, 0, 5000]", "Stages/T.json: playerStart has 5000, outside ±1000 m.")]
+    [InlineData("respawnPoints", "[[0, 0, 0], [1, 2]]", "Stages/T.json: respawn point 2 needs 3 numbers.")]
+    [InlineData("killZones", "[{ \"center\": [0, 0, 0], \"size\": [1, 0, 1] }]", "Stages/T.json: kill zone 1 size must be positive.")]
     public void AFaultAtTheTop_RefusesTheLayout_NamingThePlace(string key, string value, string message)
     {
         var fault = Assert.Throws<InvalidDataException>(() => Read(Layout(key, value)));
@@ -42,12 +42,12 @@ public class StageLayoutReaderTests
     }
 
     [Theory]
-    [InlineData("\"min\": [-5, -5], \"max\": [5, 5]", "\"min\": [5, -5], \"max\": [5, 5]", "Stage 'T' room 1 ('R') floor 1 max must lie beyond min on both axes.")]
-    [InlineData("\"from\": [-5, 5], \"to\": [5, 5]", "\"from\": [5, 5], \"to\": [5, 5]", "Stage 'T' room 1 ('R') wall 1 has no length.")]
-    [InlineData("\"radius\": 3", "\"radius\": -3", "Stage 'T' room 1 ('R') spawner 1 ('S') radius is -3; it must be above 0 and at most 1000.")]
-    [InlineData("\"points\": [[1, 0, 1]]", "\"points\": [[1, 0]]", "Stage 'T' room 1 ('R') spawner 1 ('S') point 1 needs 3 numbers.")]
-    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"Tower\"", "Stage 'T' room 1 ('R') scenery 1 has kind 'Tower'; known kinds: Pillar, DeadTree, Rock, Gravestone.")]
-    [InlineData("\"id\": \"R\"", "\"id\": \" \"", "Stage 'T' room 1 has no id.")]
+    [InlineData("\"min\": [-5, -5], \"max\": [5, 5]", "\"min\": [5, -5], \"max\": [5, 5]", "Stages/T.json: room 1 ('R') floor 1 max must lie beyond min on both axes.")]
+    [InlineData("\"from\": [-5, 5], \"to\": [5, 5]", "\"from\": [5, 5], \"to\": [5, 5]", "Stages/T.json: room 1 ('R') wall 1 has no length.")]
+    [InlineData("\"radius\": 3", "\"radius\": -3", "Stages/T.json: room 1 ('R') spawner 1 ('S') radius is -3; it must be above 0 and at most 1000.")]
+    [InlineData("\"points\": [[1, 0, 1]]", "\"points\": [[1, 0]]", "Stages/T.json: room 1 ('R') spawner 1 ('S') point 1 needs 3 numbers.")]
+    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"Tower\"", "Stages/T.json: room 1 ('R') scenery 1 has kind 'Tower'; known kinds: Pillar, DeadTree, Rock, Gravestone.")]
+    [InlineData("\"id\": \"R\"", "\"id\": \" \"", "Stages/T.json: room 1 has no id.")]
     public void AFaultInARoom_RefusesTheLayout_NamingTheRoomAndThePiece(string good, string bad, string message)
     {
         var json = Layout("rooms", "[" + GoodRoom.Replace(good, bad) + "]");
@@ -61,9 +61,9 @@ public class StageLayoutReaderTests
         var missing = Assert.Throws<InvalidDataException>(() => WithRoot(_ => StageLayoutReader.Load("Nowhere")));
         Assert.Equal("Stage 'Nowhere': no layout at Resources/Stages/Nowhere.json.", missing.Message);
         var broken = Assert.Throws<InvalidDataException>(() => Read("{ \"stageId\": \"T\", "));
-        Assert.StartsWith("Stage 'T': the layout is not valid JSON:", broken.Message);
+        Assert.StartsWith("Stages/T.json: not valid JSON for StageLayout:", broken.Message);
         var words = Assert.Throws<InvalidDataException>(() => Read(Layout("playerStart", "[\"NaN\", 0, 0]")));
-        Assert.StartsWith("Stage 'T': the layout is not valid JSON:", words.Message);
+        Assert.StartsWith("Stages/T.json: not valid JSON for StageLayout:", words.Message);
     }
 
     // The good layout, with the value of one top-level key replaced.

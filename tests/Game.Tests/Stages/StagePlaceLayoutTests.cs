@@ -46,20 +46,20 @@ public class StagePlaceLayoutTests
     }
 
     [Theory]
-    [InlineData("\"timePerDeposit\": 3", "\"timePerDeposit\": 0", "Stage 'T' timePerDeposit is 0; it must be above 0 and at most 3600 s.")]
-    [InlineData("\"timePerDeposit\": 3", "\"timePerDeposit\": -2", "Stage 'T' timePerDeposit is -2; it must be above 0 and at most 3600 s.")]
-    [InlineData("\"kind\": \"wood\"", "\"kind\": \"gold\"", "Stage 'T' door 1 ('D') deposit 2 has kind 'gold'; known kinds: rocks, wood, darkOrbs, runes, metal.")]
-    [InlineData("\"kind\": \"wood\"", "\"kind\": \"rocks\"", "Stage 'T' door 1 ('D') deposit 2 asks for rocks again (deposit 1).")]
-    [InlineData("\"resourcesNeeded\": 24", "\"resourcesNeeded\": 0", "Stage 'T' door 1 ('D') deposit 1 resourcesNeeded is 0; it must be from 1 to 1000000.")]
-    [InlineData("\"resourcesNeeded\": 24", "\"resourcesNeeded\": -5", "Stage 'T' door 1 ('D') deposit 1 resourcesNeeded is -5; it must be from 1 to 1000000.")]
-    [InlineData("\"opens\": \"B\"", "\"opens\": \"C\"", "Stage 'T' door 1 ('D') opens room 'C', which the stage does not have.")]
-    [InlineData("\"opens\": \"B\"", "\"opens\": \"\"", "Stage 'T' door 1 ('D') opens no room.")]
-    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0]", "Stage 'T' door 1 ('D') position needs 3 numbers.")]
-    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0, 0], \"width\": 0", "Stage 'T' door 1 ('D') width is 0; it must be above 0 and at most 1000.")]
-    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0, 0], \"trigger\": { \"center\": [0, 1, -2], \"size\": [3, 0, 2] }", "Stage 'T' door 1 ('D') trigger size must be positive.")]
-    [InlineData("\"deposits\": [{ \"kind\": \"rocks\", \"resourcesNeeded\": 24 }, { \"kind\": \"wood\", \"resourcesNeeded\": 30 }]", "\"deposits\": []", "Stage 'T' door 1 ('D') asks for nothing; give it at least one deposit.")]
-    [InlineData("\"room\": \"B\"", "\"room\": \"Nowhere\"", "Stage 'T' trader post 1 stands in room 'Nowhere', which the stage does not have.")]
-    [InlineData("\"yaw\": 90", "\"yaw\": 90, \"offeringOrigin\": [1, 2]", "Stage 'T' trader post 1 offeringOrigin needs 3 numbers.")]
+    [InlineData("\"timePerDeposit\": 3", "\"timePerDeposit\": 0", "Stages/T.json: timePerDeposit is 0; it must be above 0 and at most 3600 s.")]
+    [InlineData("\"timePerDeposit\": 3", "\"timePerDeposit\": -2", "Stages/T.json: timePerDeposit is -2; it must be above 0 and at most 3600 s.")]
+    [InlineData("\"kind\": \"wood\"", "\"kind\": \"gold\"", "Stages/T.json: door 1 ('D') deposit 2 has kind 'gold'; known kinds: rocks, wood, darkOrbs, runes, metal.")]
+    [InlineData("\"kind\": \"wood\"", "\"kind\": \"rocks\"", "Stages/T.json: door 1 ('D') deposit 2 asks for rocks again (deposit 1).")]
+    [InlineData("\"resourcesNeeded\": 24", "\"resourcesNeeded\": 0", "Stages/T.json: door 1 ('D') deposit 1 resourcesNeeded is 0; it must be from 1 to 1000000.")]
+    [InlineData("\"resourcesNeeded\": 24", "\"resourcesNeeded\": -5", "Stages/T.json: door 1 ('D') deposit 1 resourcesNeeded is -5; it must be from 1 to 1000000.")]
+    [InlineData("\"opens\": \"B\"", "\"opens\": \"C\"", "Stages/T.json: door 1 ('D') opens room 'C', which the stage does not have.")]
+    [InlineData("\"opens\": \"B\"", "\"opens\": \"\"", "Stages/T.json: door 1 ('D') opens no room.")]
+    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0]", "Stages/T.json: door 1 ('D') position needs 3 numbers.")]
+    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0, 0], \"width\": 0", "Stages/T.json: door 1 ('D') width is 0; it must be above 0 and at most 1000.")]
+    [InlineData("\"position\": [0, 0, 0]", "\"position\": [0, 0, 0], \"trigger\": { \"center\": [0, 1, -2], \"size\": [3, 0, 2] }", "Stages/T.json: door 1 ('D') trigger size must be positive.")]
+    [InlineData("\"deposits\": [{ \"kind\": \"rocks\", \"resourcesNeeded\": 24 }, { \"kind\": \"wood\", \"resourcesNeeded\": 30 }]", "\"deposits\": []", "Stages/T.json: door 1 ('D') asks for nothing; give it at least one deposit.")]
+    [InlineData("\"room\": \"B\"", "\"room\": \"Nowhere\"", "Stages/T.json: trader post 1 stands in room 'Nowhere', which the stage does not have.")]
+    [InlineData("\"yaw\": 90", "\"yaw\": 90, \"offeringOrigin\": [1, 2]", "Stages/T.json: trader post 1 offeringOrigin needs 3 numbers.")]
     public void AFaultInADoorOrAPost_RefusesTheLayout_NamingThePlace(string good, string bad, string message)
     {
         var fault = Assert.Throws<InvalidDataException>(() => Read(Layout().Replace(good, bad)));
@@ -70,9 +70,9 @@ public class StagePlaceLayoutTests
     public void TwoDoorsWithOneId_OrForOneRoom_AreRefused()
     {
         var sameId = Assert.Throws<InvalidDataException>(() => Read(Layout(doors: $"[{Door}, {Door.Replace("\"B\"", "\"A\"")}]")));
-        Assert.Equal("Stage 'T' door 2 ('D') has the id of door 1.", sameId.Message);
+        Assert.Equal("Stages/T.json: door 2 ('D') has the id 'D' of door 1.", sameId.Message);
         var sameRoom = Assert.Throws<InvalidDataException>(() => Read(Layout(doors: $"[{Door}, {Door.Replace("\"D\"", "\"E\"")}]")));
-        Assert.Equal("Stage 'T' door 2 ('E') opens room 'B', which door 1 opens already.", sameRoom.Message);
+        Assert.Equal("Stages/T.json: door 2 ('E') opens room 'B', which door 1 opens already.", sameRoom.Message);
     }
 
     private static string Layout(string doors = "[" + Door + "]", string posts = "[" + Post + "]") =>

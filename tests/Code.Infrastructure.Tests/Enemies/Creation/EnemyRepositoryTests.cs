@@ -54,31 +54,34 @@ public sealed class EnemyRepositoryTests : IDisposable
     }
 
     [Fact]
-    public void Load_WithTwoKindsOfOneId_FailsOnTheDuplicateKey()
+    public void Load_WithTwoKindsOfOneId_IsRefusedNamingBoth()
     {
-        Assert.Throws<ArgumentException>(() => Load(
+        var error = Assert.Throws<InvalidDataException>(() => Load(
             Kind("Skeleton_1", "Bones", "SkeletonBag", 1, 1, 2, 1),
             Kind("Skeleton_1", "Metal", "MetalBag", 1, 1, 2, 1)));
+
+        Assert.Equal("Repositories/EnemyRepository.json: enemy 2 ('Skeleton_1') has the id 'Skeleton_1' of enemy 1.", error.Message);
     }
 
     [Fact]
-    public void Load_OfABagWhoseMinimumExceedsItsMaximum_IsRefusedNamingTheBag()
+    public void Load_OfABagWhoseMinimumExceedsItsMaximum_IsRefusedNamingTheKindAndTheField()
     {
         var error = Assert.Throws<InvalidDataException>(() => Load(
             Kind("Skeleton_1", "Bones", "SkeletonBag", 1, 1, 2, 1),
             Kind("Zombie_2", "RottenMeat", "ZombieBag", 1, 4, 3, 1)));
 
-        Assert.Equal("[Enemy] Bag asset \"ZombieBag\" of Zombie_2 has MinLootUnits 4 above MaxLootUnits 3", error.Message);
+        Assert.Equal("Repositories/EnemyRepository.json: enemy 2 ('Zombie_2') LootBag MinLootUnits is 4, above MaxLootUnits 3.", error.Message);
     }
 
     [Fact]
     public void Construct_BuildsTheSameLookupAndRefusesTheSameBags()
     {
-        var kind = new EnemyToSpawnData { EnemyId = new EnemyId("Metal_1"), LootBag = new MetalBagData { name = "MetalBag", MinLootUnits = 2, MaxLootUnits = 2 } };
-        var inverted = new EnemyToSpawnData { EnemyId = new EnemyId("Metal_2"), LootBag = new MetalBagData { name = "Odd", MinLootUnits = 3, MaxLootUnits = 1 } };
+        var kind = new EnemyToSpawnData { EnemyId = new EnemyId("Metal_1"), Template = "T", Health = 5, AttackRange = 1f, LootBag = new MetalBagData { name = "MetalBag", MinLootUnits = 2, MaxLootUnits = 2 } };
+        var inverted = new EnemyToSpawnData { EnemyId = new EnemyId("Metal_2"), Template = "T", Health = 5, AttackRange = 1f, LootBag = new MetalBagData { name = "Odd", MinLootUnits = 3, MaxLootUnits = 1 } };
 
         Assert.Same(kind, new EnemyRepository(new[] { kind }).GetEnemyDataById("Metal_1"));
-        Assert.Throws<InvalidDataException>(() => new EnemyRepository(new[] { kind, inverted }));
+        var error = Assert.Throws<InvalidDataException>(() => new EnemyRepository(new[] { kind, inverted }));
+        Assert.StartsWith("EnemyRepository: enemy 2 ('Metal_2') LootBag MinLootUnits is 3", error.Message);
     }
 
     [Fact]
