@@ -39,11 +39,19 @@ public sealed class FrameLoop
     /// <summary>Why the screenshot could not be saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
 
+    /// <summary>The first scene of the run that could not be built (see <see cref="Scene.buildError"/>), or null.</summary>
+    public Scene? FailedScene { get; private set; }
+
+    /// <summary>Puts up a screen in place of a scene that could not be built (the window's error screen).
+    /// Without it, the loop ends before the next frame of such a scene: there is nothing to run.</summary>
+    public Action<Scene>? ShowFailedScene { get; init; }
+
     public void Run()
     {
         var dt = fixedDeltaTime ?? 1f / 60f;
         while (!EngineLoop.QuitRequested && !backend.ShouldClose && (frameLimit == 0 || FramesRun < frameLimit))
         {
+            if (!GoOnAfterFailedScene()) break;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             backend.PollEvents();
             var start = Stopwatch.GetTimestamp();
@@ -59,6 +67,18 @@ public sealed class FrameLoop
             if (fixedDeltaTime is null) dt = Math.Clamp(wall, MinWallDeltaSeconds, MaxWallDeltaSeconds);
         }
         EngineLoop.SendApplicationQuit();
+    }
+
+    // Checked before every frame, so a failed first scene and a failed switch (made at a frame's end) are both met.
+    private bool GoOnAfterFailedScene()
+    {
+        var scene = SceneManager.GetActiveScene();
+        if (scene.buildError is null) return true;
+        FailedScene ??= scene;
+        if (ShowFailedScene is null) return false;
+        ShowFailedScene(scene);
+        // An error screen that cannot be built either leaves nothing to show.
+        return SceneManager.GetActiveScene().buildError is null;
     }
 
     private void Capture(string path)

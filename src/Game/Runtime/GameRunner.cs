@@ -3,13 +3,15 @@ using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.UI;
 using Game.CommandLine;
+using Game.Scenes;
 
 namespace Game.Runtime;
 
 /// <summary>
 /// Runs the game as the options say: headless with the null backend and a fixed frame time, or in the window
 /// until it closes (or --frames). Returns the exit code: 0 on success, 1 when something asked for could not
-/// be done (no window, screenshot or report not written), 2 for an unusable --data-dir.
+/// be done (no window, a scene that cannot be built, screenshot or report not written), 2 for an unusable
+/// --data-dir. A scene that cannot be built ends a headless run at once; the window shows why instead.
 /// </summary>
 public static class GameRunner
 {
@@ -46,7 +48,10 @@ public static class GameRunner
         EngineLoop.Backend = backend;
         SceneManager.LoadSceneNow(options.Scene);
         var screenshot = options.ScreenshotPath is null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotFrame);
-        var loop = new FrameLoop(backend, options.FrameLimit, options.FrameDeltaTime, screenshot);
+        var loop = new FrameLoop(backend, options.FrameLimit, options.FrameDeltaTime, screenshot)
+        {
+            ShowFailedScene = options.Headless ? null : failed => SceneErrorScreen.Show(failed),
+        };
         try
         {
             loop.Run();
@@ -85,6 +90,11 @@ public static class GameRunner
         Log.Info($"Run ended after {loop.FramesRun} frames in scene {scene}; {EngineLoop.ErrorsCaught} errors caught.");
         if (options.Benchmark) BenchmarkPrinter.Print(scene, summary, output);
         var exit = 0;
+        if (loop.FailedScene is { } failed)
+        {
+            error.WriteLine($"Bleakmoor: the scene '{failed.name}' cannot be built: {failed.buildError}");
+            exit = FailureCode;
+        }
         if (options.ScreenshotPath is not null && !loop.ScreenshotSaved)
         {
             var why = loop.ScreenshotError ?? $"the window closed before frame {options.ScreenshotFrame}";
