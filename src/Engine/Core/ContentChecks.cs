@@ -59,14 +59,23 @@ public static class ContentChecks
         float.IsFinite(value) && value > 0f && value <= max ? value : throw Fault(where, Invariant($"is {value}; it must be above 0 and at most {max}{unit}"));
 
     /// <summary>
-    /// Refuses <paramref name="id"/> of the <paramref name="index"/>th <paramref name="kind"/> when an earlier one
-    /// had it ("… has the id 'x' of room 1"); <paramref name="seen"/> keeps the first index of each id, so a
-    /// long list is checked in one pass.
+    /// Checks each of <paramref name="entries"/> at its place ("… room 2 ('Arena_Hall')") with
+    /// <paramref name="check"/>, then refuses an id that an earlier entry had ("… has the id 'x' of room 1").
+    /// <paramref name="id"/> may meet an entry before its check, so it must take missing parts as null.
+    /// Ids are kept in a table, so a long list is checked in one pass.
     /// </summary>
-    public static void Unique(Dictionary<string, int> seen, string id, int index, string kind, string where)
+    public static void CheckEach<T>(T?[] entries, string at, string kind, Func<T, string?> id, Action<T?, string> check) where T : class
     {
-        if (seen.TryGetValue(id, out var first)) throw Fault(where, $"has the id {Quote(id)} of {kind} {first + 1}");
-        seen.Add(id, index);
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var entry = entries[i];
+            var where = Entry(at, kind, i, entry is null ? null : id(entry));
+            check(entry, where);
+            var checkedId = id(entry!)!;
+            if (seen.TryGetValue(checkedId, out var first)) throw Fault(where, $"has the id {Quote(checkedId)} of {kind} {first + 1}");
+            seen.Add(checkedId, i);
+        }
     }
 
     /// <summary>Numbers as the files write them, whatever the machine's culture.</summary>

@@ -21,16 +21,10 @@ internal static class PlaceLayoutChecks
         Seconds(layout.timePerDeposit, Field(at, "timePerDeposit"));
         CheckEffects(layout.doorEffects, Field(at, "doorEffects"));
         var doors = Present(layout.doors, Field(at, "doors"));
+        CheckEach(doors, at, "door", d => d.id, CheckDoor);
         var rooms = RoomIds(layout);
-        var doorIds = new Dictionary<string, int>(StringComparer.Ordinal);
         var opened = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < doors.Length; i++)
-        {
-            var entry = Entry(at, "door", i, doors[i]?.id);
-            CheckDoor(doors[i], entry);
-            Unique(doorIds, doors[i].id, i, "door", entry);
-            CheckOpens(doors[i].opens, rooms, opened, i, entry);
-        }
+        for (var i = 0; i < doors.Length; i++) CheckOpens(doors[i].opens, rooms, opened, i, Entry(at, "door", i, doors[i].id));
         var posts = Present(layout.traderPosts, Field(at, "traderPosts"));
         for (var i = 0; i < posts.Length; i++) CheckTraderPost(posts[i], rooms, Entry(at, "trader post", i));
     }

@@ -38,13 +38,7 @@ public static class StageLayoutReader
         var kills = Present(layout.killZones, Field(at, "killZones"));
         for (var i = 0; i < kills.Length; i++) CheckBox(kills[i], Entry(at, "kill zone", i));
         var rooms = Present(layout.rooms, Field(at, "rooms"));
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < rooms.Length; i++)
-        {
-            var entry = Entry(at, "room", i, rooms[i]?.id);
-            CheckRoom(rooms[i], entry);
-            Unique(seen, rooms[i].id, i, "room", entry);
-        }
+        CheckEach(rooms, at, "room", r => r.id, CheckRoom);
         PlaceLayoutChecks.Check(layout, at);
     }
 
@@ -71,13 +65,7 @@ public static class StageLayoutReader
         var walls = Present(room.walls, Field(at, "walls"));
         for (var i = 0; i < walls.Length; i++) CheckWall(walls[i], Entry(at, "wall", i));
         var spawners = Present(room.spawners, Field(at, "spawners"));
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < spawners.Length; i++)
-        {
-            var entry = Entry(at, "spawner", i, spawners[i]?.id);
-            CheckSpawner(spawners[i], entry);
-            Unique(seen, spawners[i].id, i, "spawner", entry);
-        }
+        CheckEach(spawners, at, "spawner", s => s.id, CheckSpawner);
         var scenery = Present(room.scenery, Field(at, "scenery"));
         for (var i = 0; i < scenery.Length; i++) CheckScenery(scenery[i], Entry(at, "scenery", i));
     }

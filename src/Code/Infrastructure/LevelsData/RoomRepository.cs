@@ -39,16 +39,9 @@ public class RoomRepository : ICheckedAsset
     {
         var at = ContentChecks.InFile(file);
         var rooms = ContentChecks.Present(roomConfigurations, ContentChecks.Field(at, nameof(roomConfigurations)));
+        ContentChecks.CheckEach(rooms, at, "room", r => r.id?.Value, CheckRoom);
         var lookup = new Dictionary<string, RoomData>(StringComparer.Ordinal);
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < rooms.Length; i++)
-        {
-            var entry = ContentChecks.Entry(at, "room", i, rooms[i]?.id?.Value);
-            CheckRoom(rooms[i], entry);
-            ContentChecks.Unique(seen, rooms[i].Id, i, "room", entry);
-            lookup.Add(rooms[i].Id, rooms[i]);
-        }
-
+        for (var i = 0; i < rooms.Length; i++) lookup.Add(rooms[i].Id, rooms[i]);
         idToRoomConfiguration = lookup;
     }
 
@@ -57,12 +50,6 @@ public class RoomRepository : ICheckedAsset
         ContentChecks.Present(room, at);
         ContentChecks.Id(ContentChecks.Present(room!.id, ContentChecks.Field(at, "id")).Value, at);
         var spawners = ContentChecks.Present(room.spawners, ContentChecks.Field(at, "spawners"));
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < spawners.Length; i++)
-        {
-            var entry = ContentChecks.Entry(at, "spawner", i, spawners[i]?.id?.Value);
-            SpawnerEntryChecks.Check(spawners[i], entry);
-            ContentChecks.Unique(seen, spawners[i].Id, i, "spawner", entry);
-        }
+        ContentChecks.CheckEach(spawners, at, "spawner", e => e.id?.Value, SpawnerEntryChecks.Check);
     }
 }

@@ -42,16 +42,9 @@ public class EnemyRepository : ICheckedAsset
     {
         var at = ContentChecks.InFile(file);
         var kinds = ContentChecks.Present(enemyConfigurations, ContentChecks.Field(at, nameof(enemyConfigurations)));
+        ContentChecks.CheckEach(kinds, at, "enemy", k => k.EnemyId?.Value, EnemyKindChecks.Check);
         var lookup = new Dictionary<string, EnemyToSpawnData>(StringComparer.Ordinal);
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            var entry = ContentChecks.Entry(at, "enemy", i, kinds[i]?.EnemyId?.Value);
-            EnemyKindChecks.Check(kinds[i], entry);
-            ContentChecks.Unique(seen, kinds[i].Id, i, "enemy", entry);
-            lookup.Add(kinds[i].Id, kinds[i]);
-        }
-
+        for (var i = 0; i < kinds.Length; i++) lookup.Add(kinds[i].Id, kinds[i]);
         idToEnemyConfiguration = lookup;
     }
 }
