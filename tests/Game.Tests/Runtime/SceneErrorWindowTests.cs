@@ -36,7 +36,8 @@ public sealed class SceneErrorWindowTests(ITestOutputHelper output) : IDisposabl
         SceneManager.SetBuildList(SceneCatalog.Entries);
         SceneManager.LoadSceneNow(ArenaScene.Name);
         var shot = Path.Combine(AppContext.BaseDirectory, "scene-error-window.png");
-        var loop = new FrameLoop(backend, frameLimit: 6, fixedDeltaTime: 1f / 60f, new ScreenshotRequest(shot, 5))
+        // A window that has just opened may not show its first frames yet, as the game's own screenshot tests know.
+        var loop = new FrameLoop(backend, frameLimit: 31, fixedDeltaTime: 1f / 60f, new ScreenshotRequest(shot, 30))
         {
             ShowFailedScene = failed => SceneErrorScreen.Show(failed),
         };
@@ -45,6 +46,9 @@ public sealed class SceneErrorWindowTests(ITestOutputHelper output) : IDisposabl
         output.WriteLine($"screenshot: {shot}");
 
         Assert.True(loop.ScreenshotSaved, loop.ScreenshotError);
+        Assert.Equal(ArenaScene.Name, loop.FailedScene?.name);
+        Assert.Equal(SceneErrorScreen.Name, SceneManager.GetActiveScene().name);
+        Assert.Null(Engine.Rendering.Camera.main);
         var picture = PngImage.Read(shot);
         var (w, h) = (picture.Width, picture.Height);
         var scale = MathF.Min(w / 1920f, h / 1080f);
