@@ -34,7 +34,7 @@ public sealed class FrameBenchmark : IBenchmark
         var frames = parsed.Get("--frames", DefaultFrames);
         var integrators = BuildScene(behaviours);
         var warmup = HeadlessFrames.WarmUp(MinWarmupFrames, MinWarmup);
-        var loop = new FrameLoop(new NullBackend(), frames, HeadlessFrames.FrameSeconds, null);
+        var loop = new FrameRecorder(frames, HeadlessFrames.FrameSeconds, null);
         loop.Run();
         Print(output, behaviours, warmup, loop.Stats.Summarise(warmupShare: 0), Checksum(integrators));
         return 0;

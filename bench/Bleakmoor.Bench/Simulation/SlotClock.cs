@@ -10,9 +10,6 @@ namespace Bleakmoor.Bench.Simulation;
 /// </summary>
 internal sealed class SlotClock : EngineSystem
 {
-    // The navigation system runs at order 100 in the slot; nothing else sits between 99 and 101.
-    private const int NavigationOrder = 100;
-
     private readonly bool opens;
     private readonly SlotClock? opener;
     private readonly FrameStats? stats;
@@ -28,7 +25,8 @@ internal sealed class SlotClock : EngineSystem
     /// <summary>Milliseconds of every frame so far (on the closing clock).</summary>
     public FrameStats Stats => stats ?? throw new InvalidOperationException("Read the closing clock.");
 
-    public override int Order => opens ? NavigationOrder - 1 : NavigationOrder + 1;
+    // No other system of the engine sits right beside the navigation system in the slot.
+    public override int Order => opens ? SystemOrder.Navigation - 1 : SystemOrder.Navigation + 1;
 
     /// <summary>The pair of clocks, added to the loop; read the closing one.</summary>
     public static SlotClock Install()

@@ -15,7 +15,7 @@ internal sealed class AnimatorSystem : EngineSystem
     private static bool dirty;
 
     /// <summary>After navigation agents (which move bodies), before tweens.</summary>
-    public override int Order => 200;
+    public override int Order => SystemOrder.Animation;
 
     internal static void Register(Animator animator)
     {

@@ -16,9 +16,10 @@ namespace Engine.Core;
 /// <item>a requested scene switch.</item>
 /// </list>
 /// Every callback is guarded: an exception is logged with its stack, handed to <see cref="CrashReporter"/>,
-/// counted in <see cref="ErrorsCaught"/>, and the frame goes on.
+/// counted in <see cref="ErrorsCaught"/>, and the frame goes on. <see cref="Run"/> is the game's loop around
+/// it: the backend's events are polled before each step and the frame is presented after it.
 /// </summary>
-public static class EngineLoop
+public static partial class EngineLoop
 {
     private static readonly List<Behaviour> behaviours = new();
     private static readonly List<Behaviour> startQueue = new();
@@ -75,37 +76,19 @@ public static class EngineLoop
     {
         Time.Advance(unscaledDeltaTime);
         RunStarts();
-        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], 0);
-        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], 1);
+        RunSlot(SystemSlot.Input);
+        RunSlot(SystemSlot.Physics);
         Tick(late: false);
         Coroutines.Resume(endOfFrame: false);
-        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], 2);
+        RunSlot(SystemSlot.AfterUpdate);
         Tick(late: true);
-        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], 3);
+        RunSlot(SystemSlot.AfterLateUpdate);
         try { Backend.Render(); }
         catch (Exception e) { ReportException(e, null); }
         Coroutines.Resume(endOfFrame: true);
         RunDestroys();
         SceneManager.RunPendingSwitch();
         if (behavioursDirty) CompactBehaviours();
-    }
-
-    /// <summary>Runs frames against the backend until the window closes, a quit is asked, or
-    /// <paramref name="maxFrames"/> frames ran (0: no limit). A fixed frame time makes runs repeatable.</summary>
-    public static void Run(int maxFrames = 0, float? fixedDeltaTime = null, Action<int>? afterFrame = null)
-    {
-        var frames = 0;
-        var dt = fixedDeltaTime ?? 1f / 60f;
-        while (!quitRequested && !Backend.ShouldClose && (maxFrames == 0 || frames < maxFrames))
-        {
-            Backend.PollEvents();
-            Step(dt);
-            frames++;
-            afterFrame?.Invoke(frames);
-            var wall = Backend.PaceFrame();
-            if (fixedDeltaTime is null) dt = Math.Clamp(wall, 1e-4f, 0.1f);
-        }
-        SendApplicationQuit();
     }
 
     /// <summary>Asks the loop to stop after this frame.</summary>
@@ -260,15 +243,20 @@ public static class EngineLoop
         }
     }
 
-    private static void GuardSystem(EngineSystem s, int slot)
+    private static void RunSlot(SystemSlot slot)
+    {
+        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], slot);
+    }
+
+    private static void GuardSystem(EngineSystem s, SystemSlot slot)
     {
         try
         {
             switch (slot)
             {
-                case 0: s.Input(); break;
-                case 1: s.PhysicsStep(Time.deltaTime); break;
-                case 2: s.AfterUpdate(); break;
+                case SystemSlot.Input: s.Input(); break;
+                case SystemSlot.Physics: s.PhysicsStep(Time.deltaTime); break;
+                case SystemSlot.AfterUpdate: s.AfterUpdate(); break;
                 default: s.AfterLateUpdate(); break;
             }
         }

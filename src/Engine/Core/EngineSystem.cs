@@ -7,8 +7,8 @@ namespace Engine.Core;
 /// </summary>
 public abstract class EngineSystem
 {
-    /// <summary>Lower runs first within a slot.</summary>
-    public virtual int Order => 0;
+    /// <summary>Lower runs first within a slot; <see cref="SystemOrder"/> says where the engine's own systems stand.</summary>
+    public virtual int Order => SystemOrder.Default;
 
     /// <summary>Input events are delivered (fingers, keys).</summary>
     public virtual void Input() { }

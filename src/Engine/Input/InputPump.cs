@@ -5,13 +5,11 @@ namespace Engine.Input;
 /// <summary>Applies the queued device events first thing in the frame's input slot, before the UI.</summary>
 internal sealed class InputPump : EngineSystem
 {
-    public const int PumpOrder = -1000;
-
     private readonly InputState state;
 
     public InputPump(InputState state) => this.state = state;
 
-    public override int Order => PumpOrder;
+    public override int Order => SystemOrder.InputPump;
 
     public override void Input() => state.Apply();
 

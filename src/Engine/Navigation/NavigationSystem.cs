@@ -24,7 +24,7 @@ internal sealed class NavigationSystem : EngineSystem
     private NavigationSettings settings = new();
 
     /// <summary>Before animators and tweens (which pose and move what the agents placed).</summary>
-    public override int Order => 100;
+    public override int Order => SystemOrder.Navigation;
 
     public NavigationSettings Settings
     {

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 internal sealed class RenderingSystem : EngineSystem
 {
     /// <summary>Late in the slot: after camera rigs and UI layout that also run after LateUpdate.</summary>
-    public override int Order => 900;
+    public override int Order => SystemOrder.Rendering;
 
     public override void AfterLateUpdate()
     {

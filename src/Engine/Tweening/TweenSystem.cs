@@ -15,7 +15,7 @@ internal sealed class TweenSystem : EngineSystem
     private static bool registered;
 
     /// <summary>After navigation agents and animators (which place and pose bodies), before particles.</summary>
-    public override int Order => 300;
+    public override int Order => SystemOrder.Tweens;
 
     /// <summary>Every tween made through the factories; those since placed in a sequence are skipped.</summary>
     internal static List<Tween> Roots => roots;

@@ -24,7 +24,7 @@ internal sealed class UiSystem : EngineSystem
     }
 
     /// <summary>After the camera follow and other late work; layout runs just before drawing.</summary>
-    public override int Order => 800;
+    public override int Order => SystemOrder.Ui;
 
     internal static UiLayoutPass Pass => pass;
 

@@ -48,19 +48,19 @@ public static class GameRunner
         EngineLoop.Backend = backend;
         SceneManager.LoadSceneNow(options.Scene);
         var screenshot = options.ScreenshotPath is null ? null : new ScreenshotRequest(options.ScreenshotPath, options.ScreenshotFrame);
-        var loop = new FrameLoop(backend, options.FrameLimit, options.FrameDeltaTime, screenshot)
+        var recorder = new FrameRecorder(options.FrameLimit, options.FrameDeltaTime, screenshot)
         {
             ShowFailedScene = options.Headless ? null : failed => SceneErrorScreen.Show(failed),
         };
         try
         {
-            loop.Run();
+            recorder.Run();
         }
         finally
         {
             backend.Shutdown();
         }
-        return Finish(options, loop, output, error);
+        return Finish(options, recorder, output, error);
     }
 
     private static IBackend? CreateBackend(GameOptions options, TextWriter error)
@@ -83,21 +83,21 @@ public static class GameRunner
         }
     }
 
-    private static int Finish(GameOptions options, FrameLoop loop, TextWriter output, TextWriter error)
+    private static int Finish(GameOptions options, FrameRecorder recorder, TextWriter output, TextWriter error)
     {
         var scene = SceneManager.GetActiveScene().name;
-        var summary = loop.Stats.Summarise();
-        Log.Info($"Run ended after {loop.FramesRun} frames in scene {scene}; {EngineLoop.ErrorsCaught} errors caught.");
+        var summary = recorder.Stats.Summarise();
+        Log.Info($"Run ended after {recorder.FramesRun} frames in scene {scene}; {EngineLoop.ErrorsCaught} errors caught.");
         if (options.Benchmark) BenchmarkPrinter.Print(scene, summary, output);
         var exit = 0;
-        if (loop.FailedScene is { } failed)
+        if (recorder.FailedScene is { } failed)
         {
             error.WriteLine($"Bleakmoor: the scene '{failed.name}' cannot be built: {failed.buildError}");
             exit = FailureCode;
         }
-        if (options.ScreenshotPath is not null && !loop.ScreenshotSaved)
+        if (options.ScreenshotPath is not null && !recorder.ScreenshotSaved)
         {
-            var why = loop.ScreenshotError ?? $"the window closed before frame {options.ScreenshotFrame}";
+            var why = recorder.ScreenshotError ?? $"the window closed before frame {options.ScreenshotFrame}";
             error.WriteLine($"Bleakmoor: no screenshot was saved: {why}");
             exit = FailureCode;
         }

@@ -7,8 +7,8 @@ internal sealed class ParticleSimulation : EngineSystem
 {
     public static readonly ParticleSimulation Instance = new();
 
-    /// <summary>After tweens (300), so an effect moved by a tween emits from where it now stands.</summary>
-    public override int Order => 400;
+    /// <summary>After tweens, so an effect moved by a tween emits from where it now stands.</summary>
+    public override int Order => SystemOrder.Particles;
 
     public override void AfterUpdate()
     {
