@@ -6,25 +6,23 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Audio;
 
 /// <summary>
-/// The speakers: every synthesised clip loaded once as a raylib sound, with a few aliases each (sounds
-/// sharing the clip's samples) so that overlapping shots play at once; when all of a clip's voices are
-/// busy the one started longest ago is restarted. <see cref="TryOpen"/> gives null, silently, on a
-/// machine without an audio device. Call from the window's thread.
+/// The speakers: every clip of the <see cref="SoundRegistry"/> loaded once as a raylib sound, with a few
+/// aliases each (sounds sharing the clip's samples) so that overlapping plays of one sound sound at once; when
+/// all of a clip's voices are busy the one started longest ago is restarted. The ids registered when the
+/// device opens are loaded then; one registered later is loaded on its first play. <see cref="TryOpen"/>
+/// gives null, silently, on a machine without an audio device. Call from the window's thread.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
-    /// <summary>Voices per clip: a fast weapon's overlapping shots, a pack dying at once.</summary>
+    /// <summary>Voices per clip: a sound repeated fast, or played by many objects at once.</summary>
     public const int VoicesPerClip = 4;
 
-    private readonly Sound[][][] voices;
-    private readonly int[][] nextVoice;
+    private readonly Dictionary<string, LoadedSound> loaded = new(StringComparer.Ordinal);
     private bool closed;
 
-    private RaylibAudio(Sound[][][] voices)
+    private RaylibAudio()
     {
-        this.voices = voices;
-        nextVoice = new int[voices.Length][];
-        for (var i = 0; i < voices.Length; i++) nextVoice[i] = new int[voices[i].Length];
+        foreach (var id in SoundRegistry.soundIds) loaded[id] = Load(SoundRegistry.GetClips(id));
     }
 
     public bool hasDevice => !closed;
@@ -44,21 +42,15 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             Log.Info("No audio device: the game runs silent.");
             return null;
         }
-        var ids = Enum.GetValues<SoundId>();
-        var all = new Sound[ids.Length][][];
-        foreach (var id in ids) all[(int)id] = Load(SoundBank.GetClips(id));
-        return new RaylibAudio(all);
+        return new RaylibAudio();
     }
 
     public void Play(in AudioPlayRequest request)
     {
-        if (closed) return;
-        var id = (int)request.soundId;
-        if (id < 0 || id >= voices.Length) return;
-        var clips = voices[id];
+        if (closed || Find(request.soundId) is not { } sound) return;
+        var clips = sound.voices;
         var clip = Math.Clamp(request.clipIndex, 0, clips.Length - 1);
-        var pool = clips[clip];
-        var voice = FreeVoice(pool, ref nextVoice[id][clip]);
+        var voice = FreeVoice(clips[clip], ref sound.nextVoice[clip]);
         RL.SetSoundVolume(voice, request.volume);
         RL.SetSoundPitch(voice, request.pitch);
         RL.PlaySound(voice);
@@ -67,11 +59,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public void StopAll()
     {
         if (closed) return;
-        for (var i = 0; i < voices.Length; i++)
+        foreach (var sound in loaded.Values)
         {
-            for (var c = 0; c < voices[i].Length; c++)
+            foreach (var pool in sound.voices)
             {
-                for (var v = 0; v < voices[i][c].Length; v++) RL.StopSound(voices[i][c][v]);
+                for (var v = 0; v < pool.Length; v++) RL.StopSound(pool[v]);
             }
         }
     }
@@ -81,17 +73,27 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (closed) return;
         StopAll();
         closed = true;
-        for (var i = 0; i < voices.Length; i++)
+        foreach (var sound in loaded.Values)
         {
-            for (var c = 0; c < voices[i].Length; c++)
+            foreach (var pool in sound.voices)
             {
-                var pool = voices[i][c];
                 // Aliases first: they borrow the first sound's samples.
                 for (var v = pool.Length - 1; v >= 1; v--) RL.UnloadSoundAlias(pool[v]);
                 RL.UnloadSound(pool[0]);
             }
         }
+        loaded.Clear();
         RL.CloseAudioDevice();
+    }
+
+    // An id registered after the device opened is loaded when it first plays; the manager plays only registered ids.
+    private LoadedSound? Find(string soundId)
+    {
+        if (loaded.TryGetValue(soundId, out var sound)) return sound;
+        if (!SoundRegistry.Contains(soundId)) return null;
+        sound = Load(SoundRegistry.GetClips(soundId));
+        loaded[soundId] = sound;
+        return sound;
     }
 
     private static Sound FreeVoice(Sound[] pool, ref int next)
@@ -105,18 +107,18 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         return oldest;
     }
 
-    private static Sound[][] Load(IReadOnlyList<AudioClip> clips)
+    private static LoadedSound Load(IReadOnlyList<AudioClip> clips)
     {
-        var loaded = new Sound[clips.Count][];
+        var pools = new Sound[clips.Count][];
         for (var c = 0; c < clips.Count; c++)
         {
             var first = LoadClip(clips[c]);
             var pool = new Sound[VoicesPerClip];
             pool[0] = first;
             for (var v = 1; v < pool.Length; v++) pool[v] = RL.LoadSoundAlias(first);
-            loaded[c] = pool;
+            pools[c] = pool;
         }
-        return loaded;
+        return new LoadedSound(pools);
     }
 
     private static unsafe Sound LoadClip(AudioClip clip)

@@ -1,22 +1,30 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// A prepared sound: an id, a volume, and a pitch range. Each <see cref="Play"/> picks a clip of the id at
-/// random, draws its pitch once in [<see cref="minPitch"/>, <see cref="maxPitch"/>], and starts at full
-/// volume at once (no fade-in). Cues are not spatial: they sound the same wherever their object stands.
+/// A prepared sound: an id of the <see cref="SoundRegistry"/>, a volume, and a pitch range. Each
+/// <see cref="Play"/> picks a clip of the id at random, draws its pitch once in [<see cref="minPitch"/>,
+/// <see cref="maxPitch"/>], and starts at full volume at once (no fade-in). Cues are not spatial: they sound
+/// the same wherever their object stands.
 /// </summary>
 public sealed class AudioCue
 {
     private float cueVolume;
+    private string id;
 
-    public AudioCue(SoundId soundId, float volume = 1f, float minPitch = 1f, float maxPitch = 1f)
+    public AudioCue(string soundId, float volume = 1f, float minPitch = 1f, float maxPitch = 1f)
     {
-        this.soundId = soundId;
+        ArgumentNullException.ThrowIfNull(soundId);
+        id = soundId;
         this.volume = volume;
         SetPitchRange(minPitch, maxPitch);
     }
 
-    public SoundId soundId { get; set; }
+    /// <summary>The id the cue plays (registered in the <see cref="SoundRegistry"/>).</summary>
+    public string soundId
+    {
+        get => id;
+        set => id = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>0 to 1, before the channel and master volumes.</summary>
     public float volume
@@ -34,7 +42,7 @@ public sealed class AudioCue
 
     public AudioChannel channel { get; set; } = AudioChannel.Effects;
 
-    /// <summary>Always false: the game's sounds do not fade with distance.</summary>
+    /// <summary>Always false: cues do not fade with distance.</summary>
     public bool spatial => false;
 
     /// <summary>Sets the pitch range (playback rate; 1 is as made). The ends may come in either order;

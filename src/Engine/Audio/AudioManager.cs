@@ -3,11 +3,12 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays the game's sounds by id through the installed <see cref="output"/> (the window backend installs
+/// Plays sounds by their id in the <see cref="SoundRegistry"/> through the installed <see cref="output"/> (the window backend installs
 /// its device; otherwise a <see cref="NullAudioOutput"/> records and stays silent). The final volume of a
 /// sound is its own volume × its channel's volume × <see cref="masterVolume"/>; <see cref="masterMute"/>
 /// silences everything (the --mute switch). Clip and pitch choices come from the manager's own random
-/// source, so playing sounds never shifts the game's random sequence.
+/// source, so playing sounds never shifts the game's random sequence. An id nobody registered plays nothing
+/// and is logged once as a warning.
 /// </summary>
 public static class AudioManager
 {
@@ -21,6 +22,7 @@ public static class AudioManager
     private static float master = 1f;
     private static float effects = 1f;
     private static float music = 1f;
+    private static readonly HashSet<string> warnedIds = new(StringComparer.Ordinal);
 
     static AudioManager() => EngineLoop.AddSystem(System);
 
@@ -44,17 +46,22 @@ public static class AudioManager
     public static bool masterMute { get; set; }
 
     /// <summary>Plays a random clip of <paramref name="soundId"/> at pitch 1.</summary>
-    public static bool Play(SoundId soundId, float volume = 1f) => Play(soundId, volume, 1f, 1f, AudioChannel.Effects, true);
+    public static bool Play(string soundId, float volume = 1f) => Play(soundId, volume, 1f, 1f, AudioChannel.Effects, true);
 
     /// <summary>Plays one clip of <paramref name="soundId"/> with the pitch drawn once in the range.
-    /// Returns false when nothing was sent: muted, or a final volume of 0. Never throws for a missing device.</summary>
-    public static bool Play(SoundId soundId, float volume, float minPitch, float maxPitch, AudioChannel channel = AudioChannel.Effects, bool randomClip = true)
+    /// Returns false when nothing was sent: an id not registered, muted, or a final volume of 0. Never throws
+    /// for a missing device.</summary>
+    public static bool Play(string soundId, float volume, float minPitch, float maxPitch, AudioChannel channel = AudioChannel.Effects, bool randomClip = true)
     {
-        if (!Enum.IsDefined(soundId)) throw new ArgumentOutOfRangeException(nameof(soundId), soundId, "Not a sound id.");
+        ArgumentNullException.ThrowIfNull(soundId);
+        if (!SoundRegistry.TryGetClipCount(soundId, out var clips))
+        {
+            WarnUnknown(soundId);
+            return false;
+        }
         if (masterMute) return false;
         var final = ClampVolume(volume) * (channel == AudioChannel.Music ? music : effects) * master;
         if (final <= 0f) return false;
-        var clips = SoundBank.ClipCount(soundId);
         var clip = randomClip && clips > 1 ? random.Next(clips) : 0;
         var pitch = Math.Clamp(Draw(minPitch, maxPitch), MinPitch, MaxPitch);
         try
@@ -78,7 +85,8 @@ public static class AudioManager
 
     internal static float ClampVolume(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
-    /// <summary>Back to the start state: silent recorder installed and emptied, full volumes, not muted.</summary>
+    /// <summary>Back to the start state: silent recorder installed and emptied, full volumes, not muted, and
+    /// an unknown id warned of again.</summary>
     internal static void ResetState()
     {
         Silent.Clear();
@@ -86,6 +94,12 @@ public static class AudioManager
         master = effects = music = 1f;
         masterMute = false;
         random = new Random(1);
+        warnedIds.Clear();
+    }
+
+    private static void WarnUnknown(string soundId)
+    {
+        if (warnedIds.Add(soundId)) Log.Warning($"No sound is registered as '{soundId}'; nothing played.");
     }
 
     private static float Draw(float min, float max)

@@ -29,10 +29,10 @@ public sealed class NullAudioOutput : IAudioOutput
     public void StopAll() { }
 
     /// <summary>How many of the kept requests were for <paramref name="id"/>.</summary>
-    public int CountOf(SoundId id)
+    public int CountOf(string id)
     {
         var n = 0;
-        for (var i = 0; i < requests.Count; i++) if (requests[i].soundId == id) n++;
+        for (var i = 0; i < requests.Count; i++) if (string.Equals(requests[i].soundId, id, StringComparison.Ordinal)) n++;
         return n;
     }
 

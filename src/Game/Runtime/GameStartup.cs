@@ -10,8 +10,8 @@ using Game.Templates;
 
 namespace Game.Runtime;
 
-/// <summary>Start-up before the first scene: data folder, log file, crash reports, random seed, assets and the
-/// build list.</summary>
+/// <summary>Start-up before the first scene: data folder, log file, crash reports, random seed, content, assets
+/// and the build list.</summary>
 public static class GameStartup
 {
     public const string LogFileName = "bleakmoor.log";
@@ -37,6 +37,7 @@ public static class GameStartup
         AudioManager.masterMute = options.Mute;
         AnalyticsService.DisabledByCommandLine = options.NoAnalytics;
         Resources.Root = ResourcesFolder;
+        GameContent.EnsureRegistered();
         GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
         var mode = options.Headless ? "headless" : options.Fullscreen ? "fullscreen" : "windowed";

@@ -36,6 +36,7 @@ public static class NavigationSample
 
     public static void Build(Scene scene)
     {
+        GameContent.EnsureRegistered();
         PauseScreen.Add(new TimeScalePause());
         // Agents bake the grid on first use with these: a fine grid for the 2 m door.
         Navigation.settings = new NavigationSettings { cellSize = 0.25f, agentRadius = 0.4f };

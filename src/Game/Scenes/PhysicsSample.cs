@@ -33,6 +33,7 @@ public static class PhysicsSample
 
     public static void Build(Scene scene)
     {
+        GameContent.EnsureRegistered();
         PauseScreen.Add(new TimeScalePause());
         SampleKit.AddCameraAndLight(45f, new Vector3(0f, 19f, -13f), new Vector3(0f, 0f, 0.5f));
         SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), Layers.Ground, Color.FromHex("#2E3A2F"));

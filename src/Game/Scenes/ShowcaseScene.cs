@@ -40,6 +40,7 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
+        GameContent.EnsureRegistered();
         PauseScreen.Add(new TimeScalePause());
         AddCameraAndLight();
         AddGround();

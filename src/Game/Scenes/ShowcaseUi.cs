@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
+using Game.Art.Sounds;
 using Engine.Core;
 using Engine.UI;
 
@@ -18,7 +19,7 @@ public static class ShowcaseUi
     public static readonly Vector2 PanelSize = new(600f, 560f);
 
     /// <summary>The sound the button plays.</summary>
-    public const SoundId ButtonSound = SoundId.Enemy_Defeated;
+    public const string ButtonSound = GameSounds.Enemy_Defeated;
 
     public const string LinkId = "inter-licence";
 

@@ -15,6 +15,7 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
+        GameContent.EnsureRegistered();
         var title = new GameObject("Title");
         var card = title.AddComponent<TitleCard>();
         card.text = Title;

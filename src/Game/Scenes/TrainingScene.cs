@@ -38,6 +38,7 @@ public static class TrainingScene
 
     public static void Build(Scene scene)
     {
+        GameContent.EnsureRegistered();
         GameTemplates.EnsureRegistered();
         GameLayers.ApplyCollisionRules();
         EnsureServices();

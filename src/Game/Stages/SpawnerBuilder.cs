@@ -3,6 +3,7 @@ using Code.Infrastructure.LevelsData;
 using Engine.Core;
 using Engine.Physics;
 using Game.Art.Enemies;
+using Game.Art.Sounds;
 using Game.Templates;
 using Game.Templates.Enemies;
 using TemplateRegistry = Engine.Core.Templates;
@@ -38,6 +39,7 @@ public static class SpawnerBuilder
         SpawnerArt.Area(go.transform, layout.radius, layout.boss);
         if (spawner is BossSpawner boss)
         {
+            boss.spawnSoundId = GameSounds.boss_appeared;
             boss.fx = SpawnerArt.BossPulse(go.transform, layout.radius);
             var over = spawner.spawnPositions.Count > 0 ? spawner.spawnPositions[0].position : centre;
             boss.pointer = SpawnerArt.BossSign(go.transform, over);

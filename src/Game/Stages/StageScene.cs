@@ -30,6 +30,7 @@ public static class StageScene
         // Every content file of the stage is read and checked before the first object is made.
         var layout = StageLayoutReader.Load(stageName);
         StageRoomChecks.Check(layout, stageName);
+        GameContent.EnsureRegistered();
         GameLayers.ApplyCollisionRules();
         GameTemplates.EnsureRegistered();
         ContentTemplates.EnsureRegistered();

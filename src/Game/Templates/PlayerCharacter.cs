@@ -9,6 +9,7 @@ using Game.Art;
 using Game.Art.Characters;
 using Game.Art.Effects;
 using Game.Art.Posing;
+using Game.Art.Sounds;
 using TemplateRegistry = Engine.Core.Templates;
 
 namespace Game.Templates;
@@ -83,7 +84,7 @@ public static class PlayerCharacter
         go.AddComponent<PlayerHealthDisplayer>().healthSlider = HealthBar(go.transform, parts);
         AddHealthEffects(go);
         go.AddComponent<PlayerRespawnPositioner>();
-        go.AddComponent<PlayerSfx>();
+        go.AddComponent<PlayerSfx>().damageSoundId = GameSounds.Male_Character_Damaged;
         AddTransformation(go, controller, parts);
     }
 
@@ -102,6 +103,7 @@ public static class PlayerCharacter
         vfx.potentiationFillBackground = parts.energyTrack;
         vfx.scaleInDuration = 0.35f;
         vfx.potentiationParticles = EffectArt.TurningBurst(go.transform);
+        vfx.beastSoundId = GameSounds.Werewolf_Attack;
     }
 
     private static void AddAnimation(GameObject go, PlayerRig parts)

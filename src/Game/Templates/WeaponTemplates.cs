@@ -1,7 +1,7 @@
 using System.Numerics;
 using Code.Infrastructure.Player;
-using Engine.Audio;
 using Engine.Core;
+using Game.Art.Sounds;
 using Game.Art.Weapons;
 using TemplateRegistry = Engine.Core.Templates;
 
@@ -29,7 +29,7 @@ public static class WeaponTemplates
         var factory = go.AddComponent<ProjectileFactory>();
         factory.projectileTemplate = TemplateRegistry.Get(TemplateNames.Projectile);
         factory.weaponFirePoint = Muzzle(go);
-        Effects(go, new Vector3(1.12f, 1.12f, 0.85f), 0.05f, SoundId.Gun_Pistol_Shot, 0.25f);
+        Effects(go, new Vector3(1.12f, 1.12f, 0.85f), 0.05f, GameSounds.Gun_Pistol_Shot, 0.25f);
         return go;
     }
 
@@ -41,7 +41,7 @@ public static class WeaponTemplates
         factory.weaponFirePoint = Muzzle(go);
         factory.numberOfProjectiles = ShotgunPellets;
         factory.spreadAngle = ShotgunSpreadDegrees;
-        Effects(go, new Vector3(1.15f, 1.15f, 0.8f), 0.07f, SoundId.Gun_Shotgun_Shot, 0.3f);
+        Effects(go, new Vector3(1.15f, 1.15f, 0.8f), 0.07f, GameSounds.Gun_Shotgun_Shot, 0.3f);
         return go;
     }
 
@@ -51,14 +51,14 @@ public static class WeaponTemplates
         var factory = go.AddComponent<ProjectileFactory>();
         factory.projectileTemplate = TemplateRegistry.Get(TemplateNames.Projectile);
         factory.weaponFirePoint = Muzzle(go);
-        Effects(go, new Vector3(1.08f, 1.08f, 0.88f), 0.04f, SoundId.Gun_Rifle_Shot, 0.25f);
+        Effects(go, new Vector3(1.08f, 1.08f, 0.88f), 0.04f, GameSounds.Gun_Rifle_Shot, 0.25f);
         return go;
     }
 
     private static Transform Muzzle(GameObject weapon) =>
         weapon.transform.Find(WeaponModels.MuzzleName) ?? throw new InvalidOperationException($"{weapon.name} has no muzzle.");
 
-    private static void Effects(GameObject go, Vector3 recoilScale, float recoilSeconds, SoundId sound, float volume)
+    private static void Effects(GameObject go, Vector3 recoilScale, float recoilSeconds, string sound, float volume)
     {
         var vfx = go.AddComponent<WeaponVfx>();
         vfx.targetScale = recoilScale;

@@ -85,7 +85,7 @@ internal static class CharacterModels
         effect.scaleDuration = 0.05f;
         effect.muzzleFlash = Particles("Test Muzzle Flash");
         effect.muzzleTransform = muzzle;
-        pistol.AddComponent<WeaponSoundEffects>().shotSfx = Engine.Audio.SoundId.Gun_Pistol_Shot;
+        pistol.AddComponent<WeaponSoundEffects>().shotSfx = "Pistol shot";
     }
 
     private static Animator Animator(GameObject model, AnimatorController controller)

@@ -107,13 +107,17 @@ public class PresentationEffectsTests
     [Fact]
     public void Sounds_PlayTheirIdsAtTheirVolumes()
     {
+        const string hurtSound = "Hurt";
+        const string shotSound = "Rifle shot";
+        foreach (var id in new[] { hurtSound, shotSound }) SoundRegistry.Register(id, 3, v => new AudioClip($"{id} {v}", new float[10], 44100));
         PlayerSfx? hurt = null;
         WeaponSoundEffects? shot = null;
         SceneManager.LoadScene("SoundTest", _ =>
         {
             hurt = new GameObject("Player").AddComponent<PlayerSfx>();
+            hurt.damageSoundId = hurtSound;
             shot = new GameObject("Rifle").AddComponent<WeaponSoundEffects>();
-            shot.shotSfx = SoundId.Gun_Rifle_Shot;
+            shot.shotSfx = shotSound;
         });
 
         hurt!.PlayDamageSFX();
@@ -121,8 +125,8 @@ public class PresentationEffectsTests
 
         var played = AudioManager.nullOutput.requested;
         Assert.Equal(2, played.Count);
-        Assert.Equal((SoundId.Male_Character_Damaged, 0.5f), (played[0].soundId, played[0].volume));
-        Assert.Equal((SoundId.Gun_Rifle_Shot, 0.25f), (played[1].soundId, played[1].volume));
+        Assert.Equal((hurtSound, 0.5f), (played[0].soundId, played[0].volume));
+        Assert.Equal((shotSound, 0.25f), (played[1].soundId, played[1].volume));
         Assert.All(played, p => Assert.InRange(p.pitch, 0.85f, 1.15f));
     }
 

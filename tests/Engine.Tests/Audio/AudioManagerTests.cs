@@ -9,21 +9,22 @@ public class AudioManagerTests
     {
         EngineLoop.Reset();
         Log.ConsoleEnabled = false;
+        TestSounds.Register();
     }
 
     [Fact]
     public void WithNoDevice_ACuePlaysSilently_AndIsRecorded()
     {
         Assert.False(AudioManager.output.hasDevice);
-        var cue = new AudioCue(SoundId.Enemy_Defeated, volume: 0.5f, minPitch: 0.85f, maxPitch: 1.15f);
+        var cue = new AudioCue(TestSounds.Chime, volume: 0.5f, minPitch: 0.85f, maxPitch: 1.15f);
 
         Assert.True(cue.Play());
 
         var played = Assert.Single(AudioManager.nullOutput.requested);
-        Assert.Equal(SoundId.Enemy_Defeated, played.soundId);
+        Assert.Equal(TestSounds.Chime, played.soundId);
         Assert.Equal(0.5f, played.volume, 5);
         Assert.InRange(played.pitch, 0.85f, 1.15f);
-        Assert.InRange(played.clipIndex, 0, SoundBank.ClipsPerSound - 1);
+        Assert.InRange(played.clipIndex, 0, TestSounds.ClipsPerSound - 1);
         Assert.Equal(AudioChannel.Effects, played.channel);
         Assert.False(cue.spatial);
     }
@@ -31,13 +32,13 @@ public class AudioManagerTests
     [Fact]
     public void PitchAndClip_AreDrawnAnewForEachPlay_WithinTheRange()
     {
-        var cue = new AudioCue(SoundId.Gun_Pistol_Shot, 0.25f, 1.15f, 0.85f);
+        var cue = new AudioCue(TestSounds.Thud, 0.25f, 1.15f, 0.85f);
         for (var i = 0; i < 40; i++) cue.Play();
 
         var played = AudioManager.nullOutput.requested;
         Assert.All(played, p => Assert.InRange(p.pitch, 0.85f, 1.15f));
         Assert.True(played.Select(p => p.pitch).Distinct().Count() > 10);
-        Assert.Equal(SoundBank.ClipsPerSound, played.Select(p => p.clipIndex).Distinct().Count());
+        Assert.Equal(TestSounds.ClipsPerSound, played.Select(p => p.clipIndex).Distinct().Count());
     }
 
     [Fact]
@@ -47,8 +48,8 @@ public class AudioManagerTests
         AudioManager.effectsVolume = 0.8f;
         AudioManager.musicVolume = 0.1f;
 
-        AudioManager.Play(SoundId.boss_appeared, 0.5f);
-        AudioManager.Play(SoundId.boss_appeared, 1f, 1f, 1f, AudioChannel.Music);
+        AudioManager.Play(TestSounds.Drone, 0.5f);
+        AudioManager.Play(TestSounds.Drone, 1f, 1f, 1f, AudioChannel.Music);
 
         var played = AudioManager.nullOutput.requested;
         Assert.Equal(0.2f, played[0].volume, 5);
@@ -59,10 +60,10 @@ public class AudioManagerTests
     public void MasterMute_SendsNothing_AndAVolumeOfZeroSendsNothing()
     {
         AudioManager.masterMute = true;
-        Assert.False(AudioManager.Play(SoundId.Werewolf_Attack, 0.5f));
+        Assert.False(AudioManager.Play(TestSounds.Hiss, 0.5f));
         AudioManager.masterMute = false;
         AudioManager.effectsVolume = 0f;
-        Assert.False(new AudioCue(SoundId.Werewolf_Attack, 0.5f).Play());
+        Assert.False(new AudioCue(TestSounds.Hiss, 0.5f).Play());
 
         Assert.Empty(AudioManager.nullOutput.requested);
     }
@@ -72,7 +73,7 @@ public class AudioManagerTests
     {
         AudioManager.output = new FailingOutput();
 
-        Assert.False(AudioManager.Play(SoundId.Gun_Rifle_Shot));
+        Assert.False(AudioManager.Play(TestSounds.Thud));
         Assert.Equal(1, EngineLoop.ErrorsCaught);
     }
 
@@ -96,16 +97,42 @@ public class AudioManagerTests
     [InlineData(float.NaN)]
     public void PitchRangesOutsideWhatASpeakerCanPlay_AreRejected(float pitch)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioCue(SoundId.Gun_Pistol_Shot, 1f, pitch, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioCue(TestSounds.Thud, 1f, pitch, 1f));
     }
 
     [Fact]
     public void TheRecorder_KeepsOnlyTheLatestRequests()
     {
-        for (var i = 0; i < NullAudioOutput.Capacity + 10; i++) AudioManager.Play(SoundId.Gun_Pistol_Shot);
+        for (var i = 0; i < NullAudioOutput.Capacity + 10; i++) AudioManager.Play(TestSounds.Thud);
 
         Assert.Equal(NullAudioOutput.Capacity, AudioManager.nullOutput.requested.Count);
         Assert.Equal(NullAudioOutput.Capacity + 10, AudioManager.nullOutput.totalRequested);
+    }
+
+    [Fact]
+    public void AnIdNobodyRegistered_PlaysNothing_AndIsWarnedOfOnce()
+    {
+        var warnings = new List<string>();
+        void Note(LogLevel level, string text)
+        {
+            if (level == LogLevel.Warning) warnings.Add(text);
+        }
+        Log.MessageLogged += Note;
+        try
+        {
+            Assert.False(AudioManager.Play("Nowhere"));
+            Assert.False(new AudioCue("Nowhere").Play());
+            Assert.False(AudioManager.Play("chime"));
+        }
+        finally
+        {
+            Log.MessageLogged -= Note;
+        }
+
+        Assert.Empty(AudioManager.nullOutput.requested);
+        Assert.Equal(["No sound is registered as 'Nowhere'; nothing played.", "No sound is registered as 'chime'; nothing played."], warnings);
+        Assert.Throws<ArgumentNullException>(() => AudioManager.Play(null!));
+        Assert.Throws<ArgumentNullException>(() => new AudioCue(null!));
     }
 
     private sealed class FailingOutput : IAudioOutput

@@ -61,7 +61,7 @@ public class StageBuilderTests
     }
 
     [Fact]
-    public void TheSpawners_HaveTheirAreas_AndTheirPointsInOrder_AndABossOneItsMarkerAndPulse()
+    public void TheSpawners_HaveTheirAreas_AndTheirPointsInOrder_AndABossOneItsMarkerPulseAndSound()
     {
         var world = Build(Layout);
 
@@ -75,6 +75,7 @@ public class StageBuilderTests
         Assert.NotNull(boss.spawnParticles);
         Assert.NotNull(boss.fx);
         Assert.True(boss.pointer!.transform.position.Y > 3f);
+        Assert.Equal(Game.Art.Sounds.GameSounds.boss_appeared, boss.spawnSoundId);
         Assert.IsNotType<BossSpawner>(world.spawners[1]);
         Assert.DoesNotContain(world.spawners[1].GetComponentsInChildren<Transform>(), t => t.gameObject.name is "Boss Marker" or "Boss Pulse");
     }

@@ -116,7 +116,7 @@ public class PlayerPoseTests
         animator.SetLayerWeight(PlayerAnimatorParameters.UpperBodyLayer, 1f);
         animator.Play(PlayerAnimatorParameters.BeastAttackState, PlayerAnimatorParameters.UpperBodyLayer);
         float rightPeakAt = 0f, leftPeakAt = 0f, rightPeak = float.MinValue, leftPeak = float.MinValue;
-        var frames = (int)(Art.Animation.PlayerAnimatorControllers.AttackSeconds * 60f);
+        var frames = (int)(Game.Art.Animation.PlayerAnimatorControllers.AttackSeconds * 60f);
         for (var i = 1; i <= frames; i++)
         {
             EngineLoop.Step(1f / 60f);

@@ -3,6 +3,7 @@ using Code.Application.PlayerPresenters.WeaponPresenters;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Weapons;
 using Engine.Audio;
+using Game.Art.Sounds;
 using Engine.Core;
 using Game.Templates;
 using WorldPositionDomain;
@@ -48,11 +49,34 @@ public class TemplateTests
         Assert.Empty(problems);
     }
 
+    [Fact]
+    public void EverySoundATemplateNames_IsOneOfTheGamesRegisteredSounds()
+    {
+        Begin();
+        Game.Stages.ContentTemplates.EnsureRegistered();
+        GameContent.EnsureRegistered();
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+
+        foreach (var name in new List<string>(TemplateRegistry.Names))
+        {
+            var made = TemplateRegistry.Get(name).Instantiate();
+            foreach (var c in made.GetComponentsInChildren<WeaponSoundEffects>(true)) named.Add(c.shotSfx);
+            foreach (var c in made.GetComponentsInChildren<PlayerSfx>(true)) named.Add(c.damageSoundId);
+            foreach (var c in made.GetComponentsInChildren<TransformationVfx>(true)) named.Add(c.beastSoundId);
+            foreach (var c in made.GetComponentsInChildren<Code.Infrastructure.Enemies.EnemySfx>(true)) named.Add(c.deathSoundId);
+            EngineObject.DestroyImmediate(made);
+        }
+
+        Log.MessageLogged -= Note;
+        Assert.Superset(new SortedSet<string>([GameSounds.Gun_Pistol_Shot, GameSounds.Male_Character_Damaged, GameSounds.Werewolf_Attack, GameSounds.Enemy_Defeated]), named);
+        Assert.All(named, id => Assert.True(SoundRegistry.Contains(id), $"'{id}' is not a registered sound"));
+    }
+
     [Theory]
-    [InlineData(TemplateNames.WeaponPistol, typeof(ProjectileFactory), SoundId.Gun_Pistol_Shot)]
-    [InlineData(TemplateNames.WeaponShotgun, typeof(ShotgunProjectileFactory), SoundId.Gun_Shotgun_Shot)]
-    [InlineData(TemplateNames.WeaponRifle, typeof(ProjectileFactory), SoundId.Gun_Rifle_Shot)]
-    public void EachWeaponModel_CarriesItsFactory_ItsShotEffect_AndItsSound(string name, Type factoryType, SoundId sound)
+    [InlineData(TemplateNames.WeaponPistol, typeof(ProjectileFactory), GameSounds.Gun_Pistol_Shot)]
+    [InlineData(TemplateNames.WeaponShotgun, typeof(ShotgunProjectileFactory), GameSounds.Gun_Shotgun_Shot)]
+    [InlineData(TemplateNames.WeaponRifle, typeof(ProjectileFactory), GameSounds.Gun_Rifle_Shot)]
+    public void EachWeaponModel_CarriesItsFactory_ItsShotEffect_AndItsSound(string name, Type factoryType, string sound)
     {
         Begin();
 

@@ -11,12 +11,15 @@ public class EnemySfx : Behaviour, IEnemySFX
     private const float MinPitch = 0.85f;
     private const float MaxPitch = 1.15f;
 
+    /// <summary>The death sound's id (scene value).</summary>
+    public string deathSoundId = "";
+
     public AudioCue deathSFX = null!;
 
     public void PlayDeathSFX() => deathSFX.Play();
 
     protected override void Awake()
     {
-        deathSFX = new AudioCue(SoundId.Enemy_Defeated, DeathVolume, MinPitch, MaxPitch) { randomClip = true };
+        deathSFX = new AudioCue(deathSoundId, DeathVolume, MinPitch, MaxPitch) { randomClip = true };
     }
 }

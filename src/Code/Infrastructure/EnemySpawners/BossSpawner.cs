@@ -21,6 +21,9 @@ public class BossSpawner : Spawner
     /// <summary>The marker that points the player to the boss (scene value; optional).</summary>
     public GameObject? pointer;
 
+    /// <summary>The id of the sound that announces the boss (scene value).</summary>
+    public string spawnSoundId = "";
+
     public AudioCue spawnSound = null!;
 
     public override void DoSpawnEffects(List<WorldPosition> positions)
@@ -34,6 +37,6 @@ public class BossSpawner : Spawner
 
     protected override void Awake()
     {
-        spawnSound = new AudioCue(SoundId.boss_appeared, SpawnVolume, MinPitch, MaxPitch) { randomClip = true };
+        spawnSound = new AudioCue(spawnSoundId, SpawnVolume, MinPitch, MaxPitch) { randomClip = true };
     }
 }

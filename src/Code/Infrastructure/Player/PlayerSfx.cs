@@ -11,12 +11,15 @@ public class PlayerSfx : Behaviour, IPlayerSFX
     private const float MinPitch = 0.85f;
     private const float MaxPitch = 1.15f;
 
+    /// <summary>The hurt sound's id (scene value).</summary>
+    public string damageSoundId = "";
+
     private AudioCue damageCue = null!;
 
     public void PlayDamageSFX() => damageCue.Play();
 
     protected override void Awake()
     {
-        damageCue = new AudioCue(SoundId.Male_Character_Damaged, DamageVolume, MinPitch, MaxPitch);
+        damageCue = new AudioCue(damageSoundId, DamageVolume, MinPitch, MaxPitch);
     }
 }

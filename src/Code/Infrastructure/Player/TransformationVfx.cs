@@ -41,6 +41,9 @@ public class TransformationVfx : Behaviour, PlayerTransformationEffects
     /// <summary>Particles on the character played while the beast lasts (scene value).</summary>
     public ParticleSystem potentiationParticles = null!;
 
+    /// <summary>The id of the sound the beast form makes (scene value).</summary>
+    public string beastSoundId = "";
+
     private AudioCue beastSfx = null!;
     private Tween? gaugePulse;
     private GameObject? trail;
@@ -87,6 +90,6 @@ public class TransformationVfx : Behaviour, PlayerTransformationEffects
     protected override void Awake()
     {
         potentiationFill.fillAmount = 0f;
-        beastSfx = new AudioCue(SoundId.Werewolf_Attack, BeastSoundVolume, MinPitch, MaxPitch);
+        beastSfx = new AudioCue(beastSoundId, BeastSoundVolume, MinPitch, MaxPitch);
     }
 }

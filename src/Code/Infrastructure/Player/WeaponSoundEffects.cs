@@ -11,7 +11,7 @@ public class WeaponSoundEffects : Behaviour, PlayerWeaponSfx
     private const float MaxPitch = 1.15f;
 
     /// <summary>The shot's sound id (scene value).</summary>
-    public SoundId shotSfx;
+    public string shotSfx = "";
 
     /// <summary>0 to 1 (scene value).</summary>
     public float volume = 0.25f;

@@ -12,6 +12,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Art.Effects;
 using Game.Art.Enemies;
+using Game.Art.Sounds;
 using Game.Reporting;
 using N = Game.Templates.Enemies.EnemyTemplateNames;
 using P = Game.Art.Enemies.EnemyPalette;
@@ -65,7 +66,7 @@ public static class EnemyAssembly
         var health = root.AddComponent<EnemyHealthDisplay>();
         health.healthSlider = HealthBar(root.transform, body);
         health.hideSliderDelayInSeconds = HealthBarSeconds;
-        root.AddComponent<EnemySfx>();
+        root.AddComponent<EnemySfx>().deathSoundId = GameSounds.Enemy_Defeated;
         root.AddComponent<KillTally>().health = health;
     }
 

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Game.Art.Sounds;
 
 /// <summary>A two-pole band-pass filter (a formant of a voice, the body of a horn).</summary>
 internal struct Resonator

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Game.Art.Sounds;
 
 /// <summary>Voiced sounds: the beast's growl, the hurt grunt, the boss horn.</summary>
 internal static class VoiceSynth

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Game.Art.Sounds;
 
 /// <summary>Small building blocks of the sound synthesis: noise, filters, envelopes, normalising.</summary>
 internal static class SynthTools

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Game.Art.Sounds;
 
 /// <summary>Gun shots: bursts of filtered noise over a short low thump.</summary>
 internal static class ShotSynth

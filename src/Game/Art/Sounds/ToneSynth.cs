@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Game.Art.Sounds;
 
 /// <summary>Game tones: the falling two-tone blip of a defeated enemy.</summary>
 internal static class ToneSynth
