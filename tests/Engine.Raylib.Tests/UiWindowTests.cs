@@ -6,6 +6,7 @@ using Engine.Raylib.UI;
 using Engine.Rendering;
 using Engine.UI;
 using Xunit.Abstractions;
+using Picture = Engine.Raylib.Tests.Support.Picture;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests;
@@ -49,6 +50,33 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
         var g = glass.drawRect;
         var half = picture.At(g.center.X, g.center.Y);
         Assert.InRange(half.R, (Fog.R + 255) / 2 - 3, (Fog.R + 255) / 2 + 3);
+    }
+
+    [Fact]
+    public void APicture_DrawsItsShapesInTheirColoursTimesTheImages_AndMirrorsWithItsImage()
+    {
+        if (Begin() is not { } window) return;
+        var halves = PictureRegistry.Register(new PictureBuilder("Test halves")
+            .Box(-1f, -1f, 0f, 1f, Color.FromHex("#FF0000"))
+            .Box(0f, -1f, 1f, 1f, Color.White)
+            .Build());
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var plain = UiFactory.CreateIcon("Plain", canvas.transform, halves, new Color(0.5f, 1f, 1f));
+        plain.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(100, -100), new Vector2(200, 200));
+        var mirrored = UiFactory.CreateIcon("Mirrored", canvas.transform, halves, new Color(0.5f, 1f, 1f));
+        mirrored.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(400, -100), new Vector2(200, 200));
+        mirrored.transform.localScale = new Vector3(-1f, 1f, 1f);
+
+        var picture = Stage.Draw(window, folder);
+
+        var (redHalf, whiteHalf) = (new Raylib_cs.Color(128, 0, 0, 255), new Raylib_cs.Color(128, 255, 255, 255));
+        var p = plain.drawRect;
+        var m = mirrored.drawRect;
+        output.WriteLine($"plain {Picture.Describe(picture.At(p.xMin + 50, p.center.Y))} | {Picture.Describe(picture.At(p.xMax - 50, p.center.Y))}");
+        Assert.True(Picture.Difference(picture.At(p.xMin + 50, p.center.Y), redHalf) <= 2);
+        Assert.True(Picture.Difference(picture.At(p.xMax - 50, p.center.Y), whiteHalf) <= 2);
+        Assert.True(Picture.Difference(picture.At(m.xMin + 50, m.center.Y), whiteHalf) <= 2);
+        Assert.True(Picture.Difference(picture.At(m.xMax - 50, m.center.Y), redHalf) <= 2);
     }
 
     [Fact]

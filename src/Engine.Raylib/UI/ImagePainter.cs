@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.UI;
 
-/// <summary>Draws one <see cref="Image"/>: a plain or rounded rectangle, an icon, and fills.</summary>
+/// <summary>Draws one <see cref="Image"/>: a plain or rounded rectangle, a picture, and fills.</summary>
 internal static class ImagePainter
 {
     // Segments per rounded corner: smooth at panel sizes, cheap on the software renderer.
@@ -35,18 +35,16 @@ internal static class ImagePainter
 
     private static void DrawWhole(Image image, Rectangle box, Engine.Core.Color colour)
     {
-        var icon = image.sprite?.icon ?? IconId.None;
-        if (icon is IconId.None or IconId.RoundedRect)
+        if (image.sprite is not { } sprite)
         {
-            var radius = icon == IconId.RoundedRect && image.cornerRadius <= 0f ? UiPalette.CornerRadius : image.cornerRadius;
-            Rounded(box, radius * image.drawScale.Y, RaylibColours.From(colour));
+            Rounded(box, image.cornerRadius * image.drawScale.Y, RaylibColours.From(colour));
             return;
         }
         var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
         if (image.preserveAspect) half = new Vector2(MathF.Min(half.X, half.Y));
         if (image.drawMirrorX) half.X = -half.X;
         if (image.drawMirrorY) half.Y = -half.Y;
-        IconPainter.Draw(icon, new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f), half, colour);
+        PicturePainter.Draw(sprite.picture, new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f), half, colour);
     }
 
     /// <summary>A rectangle with corners of <paramref name="radius"/> window pixels.</summary>
@@ -71,7 +69,8 @@ internal static class ImagePainter
         var (from, to) = sweep >= 0f ? (start, start + sweep) : (start + sweep, start);
         var colour = RaylibColours.From(image.drawColor);
         var segments = Math.Max(8, (int)(64 * image.fillAmount));
-        if (image.sprite?.icon == IconId.Ring) RL.DrawRing(centre, radius * 0.72f, radius, from, to, segments, colour);
+        if (image.sprite is { } sprite && sprite.picture.IsRing(out var ring))
+            RL.DrawRing(centre, radius * ring.innerRadius, radius * ring.radius, from, to, segments, colour);
         else RL.DrawCircleSector(centre, radius, from, to, segments, colour);
     }
 

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.UI;
 
 /// <summary>
-/// Drawing helpers over raylib's shapes for icons laid out on a unit square: (−1, −1) is the icon box's
+/// Drawing helpers over raylib's shapes for pictures laid out on a unit square: (−1, −1) is the picture box's
 /// top-left, (1, 1) its bottom-right (window y grows down). <see cref="Map"/> places and mirrors points.
 /// </summary>
 internal readonly struct ShapeKit
@@ -19,7 +19,7 @@ internal readonly struct ShapeKit
         this.half = half;
     }
 
-    /// <summary>Half the box's smaller side in pixels (a radius of 1 in icon units).</summary>
+    /// <summary>Half the box's smaller side in pixels (a radius of 1 in picture units).</summary>
     public float Unit => MathF.Min(MathF.Abs(half.X), MathF.Abs(half.Y));
 
     public Vector2 Map(float x, float y) => new(centre.X + x * half.X, centre.Y + y * half.Y);
@@ -47,7 +47,7 @@ internal readonly struct ShapeKit
         Tri(ax, ay, cx, cy, dx, dy, colour);
     }
 
-    /// <summary>An axis-aligned box from (x0, y0) to (x1, y1) in icon units.</summary>
+    /// <summary>An axis-aligned box from (x0, y0) to (x1, y1) in picture units.</summary>
     public void Box(float x0, float y0, float x1, float y1, RaylibColor colour) => Quad(x0, y0, x1, y0, x1, y1, x0, y1, colour);
 
     public void Line(float ax, float ay, float bx, float by, float thickness, RaylibColor colour)

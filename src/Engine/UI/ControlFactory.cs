@@ -31,7 +31,7 @@ public static class ControlFactory
         slider.rectTransform.sizeDelta = new Vector2(480f, 48f);
         var handleArea = UiFactory.CreateObject("Handle Slide Area", slider.transform);
         handleArea.Stretch(new RectOffset(20f, 20f, 0f, 0f));
-        var knob = UiFactory.CreateIcon("Handle", handleArea.transform, IconId.Circle, UiPalette.Text);
+        var knob = UiFactory.CreateIcon("Handle", handleArea.transform, Sprite.Circle, UiPalette.Text);
         knob.rectTransform.sizeDelta = new Vector2(44f, 0f);
         knob.preserveAspect = true;
         slider.handleRect = knob.rectTransform;

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// A coloured rectangle (with rounded corners when <see cref="cornerRadius"/> is set) or a generated icon
+/// A coloured rectangle (with rounded corners when <see cref="cornerRadius"/> is set) or a picture
 /// (<see cref="sprite"/>). A filled image shows only <see cref="fillAmount"/> of itself: health bars,
 /// the energy gauge, cooldown rings.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class Image : Graphic
     private float fill = 1f;
     private float radius;
 
-    /// <summary>The icon drawn; null draws a plain (rounded) rectangle.</summary>
+    /// <summary>The picture drawn; null draws a plain (rounded) rectangle.</summary>
     public Sprite? sprite { get; set; }
 
     public ImageType type { get; set; } = ImageType.Simple;
@@ -38,9 +38,6 @@ public sealed class Image : Graphic
         set => radius = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
     }
 
-    /// <summary>Keep an icon's square shape inside a wide or tall rectangle, centred.</summary>
+    /// <summary>Keep a picture's square shape inside a wide or tall rectangle, centred.</summary>
     public bool preserveAspect { get; set; } = true;
-
-    /// <summary>Shorthand for an image showing <paramref name="icon"/>.</summary>
-    public void SetIcon(IconId icon) => sprite = icon == IconId.None ? null : Sprite.Of(icon);
 }

@@ -1,35 +1,25 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
-/// <summary>A picture for an <see cref="Image"/>: one of the generated icons. One shared instance per icon.</summary>
+/// <summary>
+/// What an <see cref="Image"/> shows: a <see cref="Picture"/>. One shared instance per name, handed out by
+/// the <see cref="PictureRegistry"/>; when a picture is registered again under its name, every image showing
+/// its sprite shows the new one. <see cref="Circle"/> and <see cref="Ring"/> are the engine's own.
+/// </summary>
 public sealed class Sprite
 {
-    private static readonly Sprite[] icons = CreateAll();
+    internal Sprite(Picture picture) => this.picture = picture;
 
-    private Sprite(IconId icon)
-    {
-        this.icon = icon;
-        name = icon.ToString();
-    }
+    /// <summary>A disc filling the box (a slider's knob, a dot).</summary>
+    public static Sprite Circle { get; } = new(new PictureBuilder("Circle").Circle(0f, 0f, 1f, Color.White).Build());
 
-    public IconId icon { get; }
+    /// <summary>A ring 28 % of the radius wide; a radial fill of it fills the ring (a gauge round a button).</summary>
+    public static Sprite Ring { get; } = new(new PictureBuilder("Ring").Ring(0f, 0f, 0.72f, 1f, Color.White).Build());
 
-    public string name { get; }
+    public Picture picture { get; internal set; }
 
-    /// <summary>The shared sprite of <paramref name="icon"/>.</summary>
-    public static Sprite Of(IconId icon)
-    {
-        var i = (int)icon;
-        if (i < 0 || i >= icons.Length) throw new ArgumentOutOfRangeException(nameof(icon), icon, "Not an icon.");
-        return icons[i];
-    }
+    public string name => picture.name;
 
     public override string ToString() => name;
-
-    private static Sprite[] CreateAll()
-    {
-        var all = Enum.GetValues<IconId>();
-        var made = new Sprite[all.Length];
-        for (var i = 0; i < all.Length; i++) made[(int)all[i]] = new Sprite(all[i]);
-        return made;
-    }
 }

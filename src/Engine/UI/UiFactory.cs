@@ -52,11 +52,13 @@ public static class UiFactory
         return image;
     }
 
-    /// <summary>An icon (coin, gear, heart...) in the image's colour or its own palette.</summary>
-    public static Image CreateIcon(string name, Transform parent, IconId icon, Color? colour = null)
+    /// <summary>An image showing <paramref name="sprite"/>, its picture's colours multiplied by
+    /// <paramref name="colour"/> (white: as drawn).</summary>
+    public static Image CreateIcon(string name, Transform parent, Sprite sprite, Color? colour = null)
     {
+        ArgumentNullException.ThrowIfNull(sprite);
         var image = CreateImage(name, parent, colour ?? Color.White);
-        image.SetIcon(icon);
+        image.sprite = sprite;
         return image;
     }
 

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Game.Art.Sounds;
 using Engine.Core;
 using Engine.UI;
+using Game.Art.Icons;
 
 namespace Game.Scenes;
 
@@ -83,13 +84,13 @@ public static class ShowcaseUi
         bar.Place(TextAnchor.UpperLeft, new Vector2(40f, -40f), new Vector2(900f, 72f));
         var row = bar.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 16f;
-        Pill(bar, IconId.Coin, "1.2K");
-        Pill(bar, IconId.Log, "48");
-        Pill(bar, IconId.Rock, "40");
-        Pill(bar, IconId.Orb, "3");
+        Pill(bar, GameIcons.Coin, "1.2K");
+        Pill(bar, GameIcons.Log, "48");
+        Pill(bar, GameIcons.Rock, "40");
+        Pill(bar, GameIcons.Orb, "3");
     }
 
-    private static void Pill(RectTransform bar, IconId icon, string amount)
+    private static void Pill(RectTransform bar, Sprite icon, string amount)
     {
         var pill = UiFactory.CreateImage($"{icon} Pill", bar.transform, UiPalette.Panel, 36f);
         pill.rectTransform.sizeDelta = new Vector2(180f, 72f);
@@ -109,7 +110,7 @@ public static class ShowcaseUi
         back.rectTransform.Stretch();
         back.cornerRadius = 30f;
         back.raycastTarget = false;
-        var icon = UiFactory.CreateIcon("Rock", back.transform, IconId.Rock);
+        var icon = UiFactory.CreateIcon("Rock", back.transform, GameIcons.Rock);
         icon.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(12f, 0f), new Vector2(40f, 40f));
         icon.raycastTarget = false;
         var text = UiFactory.CreateText("Count", back.transform, "40/250", 30f, TextAnchor.MiddleLeft, bold: true);

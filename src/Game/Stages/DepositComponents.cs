@@ -1,6 +1,7 @@
 using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 using Engine.UI;
+using Game.Art.Icons;
 
 namespace Game.Stages;
 
@@ -23,13 +24,13 @@ public static class DepositComponents
         return deposit;
     }
 
-    public static IconId Icon(string kind) => kind switch
+    public static Sprite Icon(string kind) => kind switch
     {
-        DepositKinds.Rocks => IconId.Rock,
-        DepositKinds.Wood => IconId.Log,
-        DepositKinds.DarkOrbs => IconId.Orb,
-        DepositKinds.Runes => IconId.Rune,
-        DepositKinds.Metal => IconId.Ingot,
+        DepositKinds.Rocks => GameIcons.Rock,
+        DepositKinds.Wood => GameIcons.Log,
+        DepositKinds.DarkOrbs => GameIcons.Orb,
+        DepositKinds.Runes => GameIcons.Rune,
+        DepositKinds.Metal => GameIcons.Ingot,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such deposit kind."),
     };
 

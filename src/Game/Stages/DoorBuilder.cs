@@ -81,7 +81,7 @@ public static class DoorBuilder
 
     private static (ResourcesDeposit[] deposits, Text[] counters) Deposits(DoorLayout layout, GameObject go)
     {
-        var icons = new IconId[layout.deposits.Length];
+        var icons = new Sprite[layout.deposits.Length];
         for (var i = 0; i < icons.Length; i++) icons[i] = DepositComponents.Icon(layout.deposits[i].kind);
         var counters = DoorCounterArt.Build(go.transform, new Vector3(0f, layout.height + DoorCounterArt.Lift, DoorCounterArt.Forward), icons);
         var deposits = new ResourcesDeposit[icons.Length];

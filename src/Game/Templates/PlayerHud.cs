@@ -2,6 +2,7 @@ using System.Numerics;
 using Code.Infrastructure.Input;
 using Engine.Core;
 using Engine.UI;
+using Game.Art.Icons;
 using Game.Art;
 
 namespace Game.Templates;
@@ -45,10 +46,10 @@ public static class PlayerHud
         area.anchorMin = Vector2.Zero;
         area.anchorMax = Vector2.Zero;
         area.sizeDelta = JoystickSize;
-        var ring = UiFactory.CreateIcon("Background", area.transform, IconId.Ring, RingColour);
+        var ring = UiFactory.CreateIcon("Background", area.transform, Sprite.Ring, RingColour);
         ring.rectTransform.Stretch();
         ring.raycastTarget = false;
-        var knob = UiFactory.CreateIcon("Knob", area.transform, IconId.Circle, KnobColour);
+        var knob = UiFactory.CreateIcon("Knob", area.transform, Sprite.Circle, KnobColour);
         knob.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, KnobSize);
         knob.raycastTarget = false;
         var joystick = area.gameObject.AddComponent<DynamicJoystick>();
@@ -68,7 +69,7 @@ public static class PlayerHud
         var panel = UiFactory.CreateImage("Energy Gauge", canvas, UiPalette.Panel, GaugeSize.Y * 0.5f);
         panel.rectTransform.Place(TextAnchor.LowerCenter, GaugeOffset, GaugeSize);
         panel.raycastTarget = false;
-        var bolt = UiFactory.CreateIcon("Bolt", panel.transform, IconId.Bolt, Palette.Accent);
+        var bolt = UiFactory.CreateIcon("Bolt", panel.transform, GameIcons.Bolt, Palette.Accent);
         bolt.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(18f, 0f), new Vector2(44f, 44f));
         bolt.raycastTarget = false;
         var inset = new RectOffset(76f, 24f, 22f, 22f);

@@ -33,7 +33,7 @@ public class CanvasScaleTests
     public void CornerAnchoredElements_StayInTheirCorners_AtTheCanvasScale_AfterAResize(int width, int height)
     {
         var canvas = UiScene.Start();
-        var gear = UiFactory.CreateIcon("Settings", canvas.transform, IconId.Gear);
+        var gear = UiFactory.CreateIcon("Settings", canvas.transform, Sprite.Ring);
         gear.rectTransform.Place(TextAnchor.UpperRight, new Vector2(-24, -24), new Vector2(96, 96));
         var bar = UiFactory.CreatePanel("Resources", canvas.transform);
         bar.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(24, -24), new Vector2(600, 80));
@@ -77,7 +77,7 @@ public class CanvasScaleTests
         var panel = UiFactory.CreatePanel("Menu", canvas.transform);
         panel.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(800, 600));
         panel.transform.localScale = new Vector3(0.75f);
-        var arrow = UiFactory.CreateIcon("Toggle", canvas.transform, IconId.Chevron);
+        var arrow = UiFactory.CreateIcon("Toggle", canvas.transform, Sprite.Circle);
         arrow.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         UiScene.Step();
 

@@ -46,7 +46,7 @@ public class LayoutTests
         var stars = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
-            var star = UiFactory.CreateIcon($"Star {i}", bar.transform, IconId.Star);
+            var star = UiFactory.CreateIcon($"Star {i}", bar.transform, Sprite.Circle);
             star.rectTransform.sizeDelta = new Vector2(100, 10);
             stars.Add(star);
         }

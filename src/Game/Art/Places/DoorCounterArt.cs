@@ -23,7 +23,7 @@ public static class DoorCounterArt
     public const float Forward = -0.9f;
 
     /// <summary>Builds the counters under <paramref name="parent"/>, <paramref name="offset"/> over it; returns each pill's text, in order.</summary>
-    public static Text[] Build(Transform parent, Vector3 offset, IconId[] icons)
+    public static Text[] Build(Transform parent, Vector3 offset, Sprite[] icons)
     {
         var count = icons.Length;
         var width = count * PillSize.X + Math.Max(0, count - 1) * Spacing;
@@ -33,7 +33,7 @@ public static class DoorCounterArt
         return texts;
     }
 
-    private static Text Pill(Transform canvas, int index, IconId icon)
+    private static Text Pill(Transform canvas, int index, Sprite icon)
     {
         var pill = UiFactory.CreateImage($"{icon} Counter", canvas, UiPalette.Panel, PillSize.Y * 0.5f);
         pill.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(index * (PillSize.X + Spacing), 0f), PillSize);

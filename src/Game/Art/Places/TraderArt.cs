@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Art.Icons;
 using Game.Art.Enemies;
 using C = Game.Art.Places.PlacePalette;
 
@@ -55,13 +56,13 @@ public static class TraderArt
         var back = UiFactory.CreateImage("Back", canvas.transform, UiPalette.Panel, 29f);
         back.rectTransform.Stretch();
         back.raycastTarget = false;
-        Icon(back.transform, IconId.Rock, 12f, null);
-        Icon(back.transform, IconId.Chevron, 66f, UiPalette.Accent);
-        Icon(back.transform, IconId.Rune, 120f, null);
+        Icon(back.transform, GameIcons.Rock, 12f, null);
+        Icon(back.transform, GameIcons.Chevron, 66f, UiPalette.Accent);
+        Icon(back.transform, GameIcons.Rune, 120f, null);
         return canvas;
     }
 
-    private static void Icon(Transform back, IconId icon, float x, Color? colour)
+    private static void Icon(Transform back, Sprite icon, float x, Color? colour)
     {
         var image = UiFactory.CreateIcon(icon.ToString(), back, icon, colour);
         image.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(x, 0f), new Vector2(44f, 44f));

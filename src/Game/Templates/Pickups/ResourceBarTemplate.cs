@@ -2,6 +2,7 @@ using System.Numerics;
 using Code.Infrastructure.UI;
 using Engine.Core;
 using Engine.UI;
+using Game.Art.Icons;
 
 namespace Game.Templates.Pickups;
 
@@ -24,16 +25,16 @@ public static class ResourceBarTemplate
         row.Place(TextAnchor.UpperLeft, Offset, new Vector2(6f * (PillSize.X + Spacing), PillSize.Y));
         row.gameObject.AddComponent<HorizontalLayoutGroup>().spacing = Spacing;
         var menu = canvas.gameObject.AddComponent<ResourcesMenu>();
-        menu.goldPanel = Pill(row, "Gold", IconId.Coin, out menu.goldAmountText);
-        menu.bonesPanel = Pill(row, "Bones", IconId.Log, out menu.bonesAmountText);
-        menu.rottenMeatPanel = Pill(row, "Rotten Meat", IconId.Rock, out menu.rottenMeatAmountText);
-        menu.darkOrbsPanel = Pill(row, "Dark Orbs", IconId.Orb, out menu.darkOrbsAmountText);
-        menu.soulsPanel = Pill(row, "Souls", IconId.Rune, out menu.soulsAmountText);
-        menu.metalPanel = Pill(row, "Metal", IconId.Ingot, out menu.metalAmountText);
+        menu.goldPanel = Pill(row, "Gold", GameIcons.Coin, out menu.goldAmountText);
+        menu.bonesPanel = Pill(row, "Bones", GameIcons.Log, out menu.bonesAmountText);
+        menu.rottenMeatPanel = Pill(row, "Rotten Meat", GameIcons.Rock, out menu.rottenMeatAmountText);
+        menu.darkOrbsPanel = Pill(row, "Dark Orbs", GameIcons.Orb, out menu.darkOrbsAmountText);
+        menu.soulsPanel = Pill(row, "Souls", GameIcons.Rune, out menu.soulsAmountText);
+        menu.metalPanel = Pill(row, "Metal", GameIcons.Ingot, out menu.metalAmountText);
         return menu;
     }
 
-    private static GameObject Pill(RectTransform row, string name, IconId icon, out Text amount)
+    private static GameObject Pill(RectTransform row, string name, Sprite icon, out Text amount)
     {
         var pill = UiFactory.CreateImage(name + " Panel", row.transform, UiPalette.Panel, PillSize.Y * 0.5f);
         pill.rectTransform.sizeDelta = PillSize;
