@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Game;
 using Game.Runtime;
 
 namespace Bleakmoor.Bench.Simulation;
@@ -41,7 +42,7 @@ internal sealed class NavigationLoad
     /// <summary>Bakes the walk grid of the scene being built and adds the agents chasing <paramref name="target"/>.</summary>
     public static NavigationLoad Build(Transform target, int agentCount = DefaultAgents)
     {
-        var grid = Navigation.Bake(new NavigationSettings { cellSize = CellSize, agentRadius = 0.4f })
+        var grid = Navigation.Bake(GameLayers.Navigation(CellSize, agentRadius: 0.4f))
             ?? throw new InvalidOperationException("The arena has no floor to bake a walk grid from.");
         var load = new NavigationLoad(grid, SlotClock.Install());
         var columns = (int)MathF.Ceiling(MathF.Sqrt(agentCount));
@@ -81,7 +82,7 @@ internal sealed class NavigationLoad
 
     private static NavMeshAgent AddAgent(int i, Vector3 start, Transform target)
     {
-        var go = new GameObject("Chaser " + i) { layer = Layers.Enemy };
+        var go = new GameObject("Chaser " + i) { layer = GameLayers.Enemy };
         go.transform.position = start;
         var agent = go.AddComponent<NavMeshAgent>();
         agent.radius = 0.4f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game;
 
 namespace Bleakmoor.Bench.Simulation;
 
@@ -41,20 +42,20 @@ internal sealed class SimArena
         var target = AddTarget();
         var load = new GameObject("Queries").AddComponent<QueryLoad>();
         load.perFrame = queriesPerFrame;
-        load.wallMask = LayerMask.GetMask("Environment", "Obstacle");
-        load.overlapMask = LayerMask.GetMask("Projectile", "Pickup", "Trigger", "Player");
+        load.wallMask = GameLayers.EnvironmentMask;
+        load.overlapMask = LayerMask.Bit(GameLayers.Projectile) | LayerMask.Bit(GameLayers.Pickup) | LayerMask.Bit(GameLayers.Trigger) | GameLayers.PlayerMask;
         load.Fill(rng, HalfSize - 1f);
         return new SimArena(target, bounce, load);
     }
 
     private static void AddFloorAndWalls()
     {
-        Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(2f * HalfSize + 2f, 1f, 2f * HalfSize + 2f), Layers.Ground);
+        Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(2f * HalfSize + 2f, 1f, 2f * HalfSize + 2f), GameLayers.Ground);
         var span = 2f * HalfSize + 2f;
-        Box("North wall", new Vector3(0f, 1.5f, HalfSize + 0.5f), new Vector3(span, 3f, 1f), Layers.Environment);
-        Box("South wall", new Vector3(0f, 1.5f, -HalfSize - 0.5f), new Vector3(span, 3f, 1f), Layers.Environment);
-        Box("East wall", new Vector3(HalfSize + 0.5f, 1.5f, 0f), new Vector3(1f, 3f, span), Layers.Environment);
-        Box("West wall", new Vector3(-HalfSize - 0.5f, 1.5f, 0f), new Vector3(1f, 3f, span), Layers.Environment);
+        Box("North wall", new Vector3(0f, 1.5f, HalfSize + 0.5f), new Vector3(span, 3f, 1f), GameLayers.Environment);
+        Box("South wall", new Vector3(0f, 1.5f, -HalfSize - 0.5f), new Vector3(span, 3f, 1f), GameLayers.Environment);
+        Box("East wall", new Vector3(HalfSize + 0.5f, 1.5f, 0f), new Vector3(1f, 3f, span), GameLayers.Environment);
+        Box("West wall", new Vector3(-HalfSize - 0.5f, 1.5f, 0f), new Vector3(1f, 3f, span), GameLayers.Environment);
     }
 
     // Room dividers and pillars, a fifth of them turned 45° about Y.
@@ -65,13 +66,13 @@ internal sealed class SimArena
             var position = new Vector3(Next(rng, -25f, 25f), 1.5f, Next(rng, -25f, 25f));
             var size = i % 3 == 0 ? new Vector3(1.5f, 3f, 1.5f) : new Vector3(Next(rng, 3f, 8f), 3f, 0.5f);
             var yaw = i % 5 == 0 ? 45f : i % 2 == 0 ? 90f : 0f;
-            Box("Wall " + i, position, size, i % 4 == 0 ? Layers.Obstacle : Layers.Environment, yaw);
+            Box("Wall " + i, position, size, i % 4 == 0 ? GameLayers.Obstacle : GameLayers.Environment, yaw);
         }
     }
 
     private static Rigidbody AddMover(Random rng, int i)
     {
-        var go = new GameObject("Mover " + i) { layer = i % 2 == 0 ? Layers.Projectile : Layers.Pickup };
+        var go = new GameObject("Mover " + i) { layer = i % 2 == 0 ? GameLayers.Projectile : GameLayers.Pickup };
         go.transform.position = new Vector3(Next(rng, -28f, 28f), Next(rng, 0.5f, 1.5f), Next(rng, -28f, 28f));
         var ball = go.AddComponent<SphereCollider>();
         ball.radius = Next(rng, 0.15f, 0.5f);
@@ -88,20 +89,20 @@ internal sealed class SimArena
         var position = new Vector3(Next(rng, -28f, 28f), 1f, Next(rng, -28f, 28f));
         if (i % 3 != 0)
         {
-            var go = new GameObject("Pickup area " + i) { layer = Layers.Trigger };
+            var go = new GameObject("Pickup area " + i) { layer = GameLayers.Trigger };
             go.transform.position = position;
             var ball = go.AddComponent<SphereCollider>();
             ball.radius = Next(rng, 0.3f, 1.5f);
             ball.isTrigger = true;
             return;
         }
-        var box = Box("Area " + i, position, new Vector3(Next(rng, 1f, 4f), 2f, Next(rng, 1f, 4f)), Layers.Trigger, i % 2 == 0 ? 45f : 0f);
+        var box = Box("Area " + i, position, new Vector3(Next(rng, 1f, 4f), 2f, Next(rng, 1f, 4f)), GameLayers.Trigger, i % 2 == 0 ? 45f : 0f);
         box.isTrigger = true;
     }
 
     private static GameObject AddTarget()
     {
-        var go = new GameObject("Target") { layer = Layers.Player, tag = "Player" };
+        var go = new GameObject("Target") { layer = GameLayers.Player, tag = "Player" };
         go.transform.position = new Vector3(20f, 0f, 0f);
         var cc = go.AddComponent<CharacterController>();
         cc.center = new Vector3(0f, 1f, 0f);

@@ -30,11 +30,13 @@ public sealed class NavigationSettings
     /// the floor do not block either.</summary>
     public float stepHeight = 0.4f;
 
-    /// <summary>Layers whose solid colliders are floor: their top surfaces are where agents walk.</summary>
-    public LayerMask walkableLayers = LayerMask.Bit(Layers.Ground);
+    /// <summary>Layers whose solid colliders are floor: their top surfaces are where agents walk. By default
+    /// the default layer; a game with layers of its own sets its floor layers here.</summary>
+    public LayerMask walkableLayers = LayerMask.Bit(Layers.Default);
 
-    /// <summary>Layers whose solid colliders block agents (walls, props, closed doors).</summary>
-    public LayerMask obstacleLayers = LayerMask.Bit(Layers.Default) | LayerMask.Bit(Layers.Environment) | LayerMask.Bit(Layers.Obstacle);
+    /// <summary>Layers whose solid colliders block agents (walls, props, closed doors). By default every
+    /// layer but the default one; a game with layers of its own sets its obstacle layers here.</summary>
+    public LayerMask obstacleLayers = LayerMask.Everything.Without(Layers.Default);
 
     /// <summary>Metres a destination may move before an agent on a path plans again; smaller moves only
     /// shift the path's end.</summary>

@@ -1,9 +1,11 @@
 namespace Engine.Physics;
 
 /// <summary>
-/// The game's physics layers by number, and the table of their names. The numbers are fixed here; the names
-/// start from <see cref="DefaultName"/> and the game may rename or add layers with <see cref="SetName"/>
-/// (<see cref="Physics"/> restores the defaults on an engine reset).
+/// The 32 physics layers and their names. The engine reserves five, named as it names them: 0 "Default",
+/// 1 "TransparentFX", 2 "Ignore Raycast", 4 "Water" and 5 "UI". The game names the others it uses with
+/// <see cref="SetName"/> at start-up; <see cref="LayerMask.NameToLayer"/> and <see cref="LayerMask.GetMask"/>
+/// then find them. The names outlive an engine reset, as templates do: they are content, not scene state.
+/// Names are matched exactly (case-sensitive).
 /// </summary>
 public static class Layers
 {
@@ -12,53 +14,28 @@ public static class Layers
     public const int IgnoreRaycast = 2;
     public const int Water = 4;
     public const int UI = 5;
-    public const int Player = 8;
-    public const int Enemy = 9;
-    public const int Environment = 10;
-    public const int Projectile = 11;
-    public const int Pickup = 12;
-    public const int Obstacle = 13;
-    public const int Ground = 14;
-    public const int Trigger = 15;
 
     /// <summary>How many layers there are (0 to 31).</summary>
     public const int Count = 32;
 
-    private static readonly string[] names = new string[Count];
+    private static readonly string[] names = CreateNames();
 
-    static Layers() => RestoreDefaults();
+    /// <summary>True for the layers the engine names itself, which the game cannot rename.</summary>
+    public static bool IsReserved(int layer) => layer is Default or TransparentFX or IgnoreRaycast or Water or UI;
 
-    /// <summary>The name a layer has before the game renames it; "" for an unnamed layer.</summary>
-    public static string DefaultName(int layer) => layer switch
-    {
-        Default => "Default",
-        TransparentFX => "TransparentFX",
-        IgnoreRaycast => "Ignore Raycast",
-        Water => "Water",
-        UI => "UI",
-        Player => "Player",
-        Enemy => "Enemy",
-        Environment => "Environment",
-        Projectile => "Projectile",
-        Pickup => "Pickup",
-        Obstacle => "Obstacle",
-        Ground => "Ground",
-        Trigger => "Trigger",
-        _ => "",
-    };
-
-    /// <summary>Names a layer (8 to 31 are free for the game; 0–7 are the engine's but may be renamed too).
-    /// An empty name leaves the layer unnamed. Names are matched exactly (case-sensitive).</summary>
+    /// <summary>Names a layer the engine does not reserve; an empty name leaves it unnamed again. A name
+    /// another layer has is refused, so every name finds one layer.</summary>
     public static void SetName(int layer, string name)
     {
         Check(layer);
         ArgumentNullException.ThrowIfNull(name);
-        // The physics system puts the defaults back at an engine reset; make sure it is there to do so.
-        PhysicsWorld.EnsureSystem();
+        if (IsReserved(layer)) throw new ArgumentException($"Layer {layer} is the engine's '{names[layer]}' and keeps its name.", nameof(layer));
+        var holder = Find(name);
+        if (holder >= 0 && holder != layer) throw new ArgumentException($"Layer {holder} is already named '{name}'.", nameof(name));
         names[layer] = name;
     }
 
-    /// <summary>The layer's current name, "" when unnamed.</summary>
+    /// <summary>The layer's name, "" when unnamed.</summary>
     public static string GetName(int layer)
     {
         Check(layer);
@@ -76,15 +53,21 @@ public static class Layers
         return -1;
     }
 
-    /// <summary>Puts every name back to <see cref="DefaultName"/>.</summary>
-    public static void RestoreDefaults()
-    {
-        for (var i = 0; i < Count; i++) names[i] = DefaultName(i);
-    }
-
     /// <summary>Throws unless <paramref name="layer"/> is a layer number, 0 to 31.</summary>
     internal static void Check(int layer)
     {
         if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
+    }
+
+    private static string[] CreateNames()
+    {
+        var all = new string[Count];
+        Array.Fill(all, "");
+        all[Default] = "Default";
+        all[TransparentFX] = "TransparentFX";
+        all[IgnoreRaycast] = "Ignore Raycast";
+        all[Water] = "Water";
+        all[UI] = "UI";
+        return all;
     }
 }

@@ -125,7 +125,6 @@ public static partial class Physics
         hitTriggers = true;
         autoSync = false;
         LayerCollisionMatrix.Reset();
-        Layers.RestoreDefaults();
     }
 
     // The registry reorders on removal; ids give the order colliders came in.

@@ -30,5 +30,5 @@ public static class UiPalette
     public const float CornerRadius = 12f;
 
     /// <summary>The layer UI objects are made on.</summary>
-    public const int UiLayer = 5;
+    public const int UiLayer = Engine.Physics.Layers.UI;
 }

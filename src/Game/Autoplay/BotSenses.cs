@@ -59,7 +59,7 @@ public sealed class BotSenses
     /// <summary>The nearest pickup within <paramref name="radius"/> that lies ready and unclaimed, or null.</summary>
     public Vector3? NearestLoot(Vector3 at, float radius)
     {
-        var found = Physics.OverlapSphereNonAlloc(at, radius, nearby, LayerMask.Bit(Layers.Pickup));
+        var found = Physics.OverlapSphereNonAlloc(at, radius, nearby, LayerMask.Bit(GameLayers.Pickup));
         Vector3? nearest = null;
         var best = float.MaxValue;
         for (var i = 0; i < found; i++)

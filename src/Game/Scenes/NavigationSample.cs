@@ -39,11 +39,11 @@ public static class NavigationSample
         GameContent.EnsureRegistered();
         PauseScreen.Add(new TimeScalePause());
         // Agents bake the grid on first use with these: a fine grid for the 2 m door.
-        Navigation.settings = new NavigationSettings { cellSize = 0.25f, agentRadius = 0.4f };
+        Navigation.settings = GameLayers.Navigation(cellSize: 0.25f, agentRadius: 0.4f);
         SampleKit.AddCameraAndLight(50f, new Vector3(0f, 30f, -18f), Vector3.Zero);
-        SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), Layers.Ground, Color.FromHex("#2E3A2F"));
+        SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), GameLayers.Ground, Color.FromHex("#2E3A2F"));
         AddWalls();
-        var door = SampleKit.Solid("Door", new Vector3(0f, 1f, DividerZ), new Vector3(2f, 2f, 0.4f), Layers.Obstacle, Color.FromHex("#8F5B2F"));
+        var door = SampleKit.Solid("Door", new Vector3(0f, 1f, DividerZ), new Vector3(2f, 2f, 0.4f), GameLayers.Obstacle, Color.FromHex("#8F5B2F"));
         var driver = new GameObject("Navigation sample").AddComponent<NavigationSampleDriver>();
         driver.door = door;
         driver.wisp = SampleKit.Shape("Wisp", MeshFactory.Sphere(0.3f, 14, 10), Color.FromHex("#FFC93C"), new Vector3(-6f, 0.6f, -6f)).transform;
@@ -64,22 +64,22 @@ public static class NavigationSample
         const float thickness = 0.5f;
         var span = 2f * HalfSize + 2f * thickness;
         var offset = HalfSize + thickness * 0.5f;
-        SampleKit.Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        SampleKit.Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        SampleKit.Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
-        SampleKit.Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
+        SampleKit.Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), GameLayers.Environment, stone);
+        SampleKit.Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), GameLayers.Environment, stone);
+        SampleKit.Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), GameLayers.Environment, stone);
+        SampleKit.Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), GameLayers.Environment, stone);
         // The divider, leaving the 2 m doorway round x = 0.
-        SampleKit.Solid("Divider west", new Vector3(-6.5f, 1f, DividerZ), new Vector3(11f, 2f, 0.4f), Layers.Environment, stone);
-        SampleKit.Solid("Divider east", new Vector3(6.5f, 1f, DividerZ), new Vector3(11f, 2f, 0.4f), Layers.Environment, stone);
+        SampleKit.Solid("Divider west", new Vector3(-6.5f, 1f, DividerZ), new Vector3(11f, 2f, 0.4f), GameLayers.Environment, stone);
+        SampleKit.Solid("Divider east", new Vector3(6.5f, 1f, DividerZ), new Vector3(11f, 2f, 0.4f), GameLayers.Environment, stone);
         // The L: along X at z = −3 from x = −7 to 3, then down along Z at x = 3 to z = −8.
         var dark = Color.FromHex("#5E6470");
-        SampleKit.Solid("L wall long", new Vector3(-2f, 1f, -3f), new Vector3(10f, 2f, 0.4f), Layers.Obstacle, dark);
-        SampleKit.Solid("L wall short", new Vector3(3f, 1f, -5.5f), new Vector3(0.4f, 2f, 5.4f), Layers.Obstacle, dark);
+        SampleKit.Solid("L wall long", new Vector3(-2f, 1f, -3f), new Vector3(10f, 2f, 0.4f), GameLayers.Obstacle, dark);
+        SampleKit.Solid("L wall short", new Vector3(3f, 1f, -5.5f), new Vector3(0.4f, 2f, 5.4f), GameLayers.Obstacle, dark);
     }
 
     private static NavMeshAgent Walker(string name, Vector3 position, Color colour, float speed)
     {
-        var go = new GameObject(name) { layer = Layers.Enemy };
+        var go = new GameObject(name) { layer = GameLayers.Enemy };
         go.transform.position = position;
         var body = SampleKit.Shape(name + " body", MeshFactory.Capsule(0.4f, 1.6f, 12, 4), colour, position + new Vector3(0f, 0.8f, 0f));
         body.transform.SetParent(go.transform);

@@ -36,11 +36,11 @@ public static class PhysicsSample
         GameContent.EnsureRegistered();
         PauseScreen.Add(new TimeScalePause());
         SampleKit.AddCameraAndLight(45f, new Vector3(0f, 19f, -13f), new Vector3(0f, 0f, 0.5f));
-        SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), Layers.Ground, Color.FromHex("#2E3A2F"));
+        SampleKit.Solid("Floor", new Vector3(0f, -0.25f, 0f), new Vector3(2f * HalfSize + 1f, 0.5f, 2f * HalfSize + 1f), GameLayers.Ground, Color.FromHex("#2E3A2F"));
         AddWalls();
-        SampleKit.Solid("Turned wall", new Vector3(-3.5f, 0.75f, -3f), new Vector3(4f, 1.5f, 0.5f), Layers.Environment, Color.FromHex("#5E6470"), 45f);
-        SampleKit.Solid("Low step", new Vector3(4.5f, 0.1f, -4.5f), new Vector3(3f, 0.2f, 3f), Layers.Environment, Color.FromHex("#6B6F78"));
-        SampleKit.Solid("Tall block", new Vector3(2f, 0.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Layers.Obstacle, Color.FromHex("#6B4A2F"));
+        SampleKit.Solid("Turned wall", new Vector3(-3.5f, 0.75f, -3f), new Vector3(4f, 1.5f, 0.5f), GameLayers.Environment, Color.FromHex("#5E6470"), 45f);
+        SampleKit.Solid("Low step", new Vector3(4.5f, 0.1f, -4.5f), new Vector3(3f, 0.2f, 3f), GameLayers.Environment, Color.FromHex("#6B6F78"));
+        SampleKit.Solid("Tall block", new Vector3(2f, 0.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), GameLayers.Obstacle, Color.FromHex("#6B4A2F"));
         var area = AddArea();
         var driver = AddWalker(area);
         AddBalls(driver);
@@ -53,15 +53,15 @@ public static class PhysicsSample
         const float thickness = 0.5f;
         var span = 2f * HalfSize + 2f * thickness;
         var offset = HalfSize + thickness * 0.5f;
-        SampleKit.Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        SampleKit.Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), Layers.Environment, stone);
-        SampleKit.Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
-        SampleKit.Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), Layers.Environment, stone);
+        SampleKit.Solid("North wall", new Vector3(0f, 1f, offset), new Vector3(span, 2f, thickness), GameLayers.Environment, stone);
+        SampleKit.Solid("South wall", new Vector3(0f, 1f, -offset), new Vector3(span, 2f, thickness), GameLayers.Environment, stone);
+        SampleKit.Solid("East wall", new Vector3(offset, 1f, 0f), new Vector3(thickness, 2f, span), GameLayers.Environment, stone);
+        SampleKit.Solid("West wall", new Vector3(-offset, 1f, 0f), new Vector3(thickness, 2f, span), GameLayers.Environment, stone);
     }
 
     private static Material AddArea()
     {
-        var area = SampleKit.Solid("Door area", AreaCenter, new Vector3(2f, 2f, 2f), Layers.Trigger, AreaIdle);
+        var area = SampleKit.Solid("Door area", AreaCenter, new Vector3(2f, 2f, 2f), GameLayers.Trigger, AreaIdle);
         area.GetComponent<BoxCollider>()!.isTrigger = true;
         var material = area.GetComponent<MeshRenderer>()!.material;
         material.transparent = true;
@@ -70,7 +70,7 @@ public static class PhysicsSample
 
     private static PhysicsSampleDriver AddWalker(Material areaMaterial)
     {
-        var walker = new GameObject("Walker") { layer = Layers.Player, tag = "Player" };
+        var walker = new GameObject("Walker") { layer = GameLayers.Player, tag = "Player" };
         walker.transform.position = WalkerStart;
         var controller = walker.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
@@ -92,7 +92,7 @@ public static class PhysicsSample
             var angle = i * 60f * Mathf.Deg2Rad;
             var position = new Vector3(MathF.Cos(angle) * 3f, 0.4f, MathF.Sin(angle) * 3f - 1f);
             var ball = SampleKit.Shape("Ball " + i, MeshFactory.Sphere(0.4f, 14, 10), gold, position);
-            ball.layer = Layers.Pickup;
+            ball.layer = GameLayers.Pickup;
             ball.AddComponent<SphereCollider>().radius = 0.4f;
             var rb = ball.AddComponent<Rigidbody>();
             rb.useGravity = true;

@@ -59,7 +59,7 @@ public sealed class PhysicsSampleDriver : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.layer != Layers.Trigger) return;
+        if (other.gameObject.layer != GameLayers.Trigger) return;
         areaEntries++;
         inArea = true;
         if (areaMaterial is not null) areaMaterial.color = PhysicsSample.AreaLit;
@@ -67,7 +67,7 @@ public sealed class PhysicsSampleDriver : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.layer != Layers.Trigger) return;
+        if (other.gameObject.layer != GameLayers.Trigger) return;
         areaExits++;
         inArea = false;
         if (areaMaterial is not null) areaMaterial.color = PhysicsSample.AreaIdle;

@@ -7,6 +7,7 @@ using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.Installers;
 using Code.Infrastructure.Player;
 using Engine.Core;
+using Engine.Navigation;
 using Engine.Rendering;
 using Game.Art;
 using Game.Templates;
@@ -41,6 +42,8 @@ public static class TrainingScene
         GameContent.EnsureRegistered();
         GameTemplates.EnsureRegistered();
         GameLayers.ApplyCollisionRules();
+        // A walk grid (the bot bakes one) comes from the yard's ground, with the engine's cell and agent size.
+        Navigation.settings = GameLayers.Navigation(cellSize: 0.5f, agentRadius: 0.5f);
         EnsureServices();
         var moon = new GameObject("Moonlight");
         moon.transform.rotation = Rotations.LookRotation(new Vector3(0.4f, -1f, 0.3f));

@@ -28,7 +28,7 @@ public static class DoorBuilder
         var turn = ModelKit.Yaw(layout.yaw);
         var frame = Frame(layout, stage, position, turn);
         var blockers = Blockers(layout, stage, position, turn);
-        var go = new GameObject("Door " + layout.id) { layer = Layers.Trigger };
+        var go = new GameObject("Door " + layout.id) { layer = GameLayers.Trigger };
         // Built switched off so that every component wakes with its scene values set.
         go.SetActive(false);
         go.transform.SetParent(stage, false);
@@ -96,7 +96,7 @@ public static class DoorBuilder
 
     private static GameObject Frame(DoorLayout layout, Transform stage, Vector3 position, Quaternion turn)
     {
-        var go = new GameObject($"Door {layout.id} Frame") { layer = Layers.Environment };
+        var go = new GameObject($"Door {layout.id} Frame") { layer = GameLayers.Environment };
         go.transform.SetParent(stage, false);
         go.transform.position = position;
         go.transform.rotation = turn;
@@ -115,7 +115,7 @@ public static class DoorBuilder
 
     private static GameObject Blockers(DoorLayout layout, Transform stage, Vector3 position, Quaternion turn)
     {
-        var go = new GameObject($"Door {layout.id} Blockers") { layer = Layers.Environment };
+        var go = new GameObject($"Door {layout.id} Blockers") { layer = GameLayers.Environment };
         go.transform.SetParent(stage, false);
         go.transform.position = position;
         go.transform.rotation = turn;
@@ -133,7 +133,7 @@ public static class DoorBuilder
 
     private static void Blocker(Transform parent, int index, Vector3 center, Vector3 size)
     {
-        var go = new GameObject($"Blocker {index + 1}") { layer = Layers.Environment };
+        var go = new GameObject($"Blocker {index + 1}") { layer = GameLayers.Environment };
         go.transform.SetParent(parent, false);
         go.transform.localPosition = center;
         go.AddComponent<BoxCollider>().size = size;

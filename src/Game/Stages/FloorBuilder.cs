@@ -19,7 +19,7 @@ public static class FloorBuilder
         var min = StageLayoutReader.Point(floor.min, 2, "floor min");
         var max = StageLayoutReader.Point(floor.max, 2, "floor max");
         var size = new Vector3(max.X - min.X, floor.depth, max.Z - min.Z);
-        var go = new GameObject($"Floor {index + 1}") { layer = Layers.Ground };
+        var go = new GameObject($"Floor {index + 1}") { layer = GameLayers.Ground };
         go.transform.SetParent(room, false);
         go.transform.position = new Vector3((min.X + max.X) * 0.5f, floor.height, (min.Z + max.Z) * 0.5f);
         var collider = go.AddComponent<BoxCollider>();

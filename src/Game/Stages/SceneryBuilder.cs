@@ -38,7 +38,7 @@ public static class SceneryBuilder
 
     public static GameObject Build(SceneryLayout prop, Transform room, StageWorld world)
     {
-        var go = new GameObject(prop.kind) { layer = Layers.Obstacle };
+        var go = new GameObject(prop.kind) { layer = GameLayers.Obstacle };
         go.transform.SetParent(room, false);
         go.transform.position = StageLayoutReader.Point(prop.position, 3, "scenery position");
         go.transform.rotation = ModelKit.Yaw(prop.yaw);

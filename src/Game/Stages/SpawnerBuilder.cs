@@ -18,7 +18,7 @@ public static class SpawnerBuilder
 {
     public static Spawner Build(SpawnerLayout layout, Transform room)
     {
-        var go = new GameObject((layout.boss ? "Boss Spawner " : "Spawner ") + layout.id) { layer = Layers.Trigger };
+        var go = new GameObject((layout.boss ? "Boss Spawner " : "Spawner ") + layout.id) { layer = GameLayers.Trigger };
         go.transform.SetParent(room, false);
         var centre = StageLayoutReader.Point(layout.center, 3, "spawner center");
         go.transform.position = centre;

@@ -68,7 +68,7 @@ public static class StageBuilder
 
     private static KillZone KillZone(BoxLayout box, Transform stage, int index)
     {
-        var go = new GameObject($"Kill Zone {index + 1}") { layer = Layers.Trigger };
+        var go = new GameObject($"Kill Zone {index + 1}") { layer = GameLayers.Trigger };
         go.transform.SetParent(stage, false);
         go.transform.position = StageLayoutReader.Point(box.center, 3, "kill zone center");
         var volume = go.AddComponent<BoxCollider>();

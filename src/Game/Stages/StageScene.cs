@@ -35,7 +35,7 @@ public static class StageScene
         GameTemplates.EnsureRegistered();
         ContentTemplates.EnsureRegistered();
         StageServices.Ensure();
-        Navigation.settings = new NavigationSettings { cellSize = 0.5f, agentRadius = 0.45f };
+        Navigation.settings = GameLayers.Navigation(cellSize: 0.5f, agentRadius: 0.45f);
         var world = StageBuilder.Build(layout);
         var rig = TemplateRegistry.Get(TemplateNames.Player).Instantiate(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<PlayerRig>()!;
         rig.PlaceCharacter(world.playerStart);
@@ -49,7 +49,7 @@ public static class StageScene
     {
         parts.bag = character.AddComponent<PlayerResourcesBag>();
         var harvester = character.AddComponent<PlayerResourcesHarvester>();
-        harvester.resourcesLayer = LayerMask.Bit(Layers.Pickup);
+        harvester.resourcesLayer = LayerMask.Bit(GameLayers.Pickup);
         harvester.radarRadius = HarvestRadius;
         var fade = character.AddComponent<FadeObstructingObjects>();
         fade.blockingObjectsLayer = GameLayers.EnvironmentMask;

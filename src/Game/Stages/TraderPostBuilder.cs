@@ -28,7 +28,7 @@ public static class TraderPostBuilder
     public static StageTraderPost Build(TraderPostLayout layout, Transform parent, int index)
     {
         PlaceTemplates.EnsureRegistered();
-        var go = new GameObject($"Trader Post {index + 1}") { layer = Layers.Trigger };
+        var go = new GameObject($"Trader Post {index + 1}") { layer = GameLayers.Trigger };
         // Built switched off so that the post finds its arrow, and the arrow its resting place, on waking.
         go.SetActive(false);
         go.transform.SetParent(parent, false);
@@ -52,7 +52,7 @@ public static class TraderPostBuilder
     private static void Tent(Transform post)
     {
         var tent = TraderArt.Tent(post);
-        tent.layer = Layers.Obstacle;
+        tent.layer = GameLayers.Obstacle;
         var box = tent.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, 1.4f, 0f);
         box.size = new Vector3(2.5f, 2.8f, 2.5f);

@@ -25,7 +25,7 @@ public static class WallBuilder
         var run = to - from;
         // A wall runs a half thickness past each end, so two walls meeting at a corner close it.
         var length = run.Length() + wall.thickness;
-        var go = new GameObject($"Wall {index + 1}") { layer = Layers.Environment };
+        var go = new GameObject($"Wall {index + 1}") { layer = GameLayers.Environment };
         go.transform.SetParent(room, false);
         go.transform.position = (from + to) * 0.5f + new Vector3(0f, wall.bottom + wall.height * 0.5f, 0f);
         go.transform.rotation = Rotations.LookRotation(new Vector3(run.X, 0f, run.Z)) * ModelKit.Yaw(90f);

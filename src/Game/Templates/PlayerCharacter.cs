@@ -44,7 +44,7 @@ public static class PlayerCharacter
 
     public static void Build(Transform rig, PlayerRig parts)
     {
-        var go = new GameObject("Player") { tag = PlayerTag, layer = Layers.Player };
+        var go = new GameObject("Player") { tag = PlayerTag, layer = GameLayers.Player };
         go.transform.SetParent(rig, false);
         parts.character = go;
         var controller = go.AddComponent<CharacterController>();

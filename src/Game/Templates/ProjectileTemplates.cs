@@ -39,7 +39,7 @@ public static class ProjectileTemplates
 
     private static void Fly(GameObject go, Projectile projectile, float hitRadius, float speed)
     {
-        go.layer = Layers.Projectile;
+        go.layer = GameLayers.Projectile;
         var body = go.AddComponent<Rigidbody>();
         body.useGravity = false;
         var hit = go.AddComponent<SphereCollider>();

@@ -42,7 +42,7 @@ public static class TrainingDummyModel
 
     public static GameObject Build()
     {
-        var go = new GameObject("Training Dummy") { layer = Layers.Enemy };
+        var go = new GameObject("Training Dummy") { layer = GameLayers.Enemy };
         var body = go.AddComponent<CapsuleCollider>();
         body.center = new Vector3(0f, Height * 0.5f, 0f);
         body.radius = Radius;

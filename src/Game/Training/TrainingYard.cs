@@ -52,7 +52,7 @@ public static class TrainingYard
         Ramp();
         Pit();
         Walls();
-        Solid("Stone Block", BlockCentre, BlockSize, StoneMaterial, Layers.Obstacle);
+        Solid("Stone Block", BlockCentre, BlockSize, StoneMaterial, GameLayers.Obstacle);
         Cap("Stone Block Top", BlockCentre + new Vector3(0f, BlockSize.Y * 0.5f, 0f), new Vector2(BlockSize.X + 0.1f, BlockSize.Z + 0.1f));
     }
 
@@ -61,7 +61,7 @@ public static class TrainingYard
     {
         var size = to - from;
         var centre = (from + to) * 0.5f;
-        var go = Solid(name, new Vector3(centre.X, -Depth * 0.5f, centre.Y), new Vector3(size.X, Depth, size.Y), null, Layers.Ground);
+        var go = Solid(name, new Vector3(centre.X, -Depth * 0.5f, centre.Y), new Vector3(size.X, Depth, size.Y), null, GameLayers.Ground);
         ModelKit.Part($"{name} Tiles", go.transform, TilePlane(size, from), PeatMaterial, new Vector3(0f, Depth * 0.5f, 0f));
     }
 
@@ -70,7 +70,7 @@ public static class TrainingYard
         var height = Depth + TerraceHeight;
         var centre = new Vector3((PitWest + HalfWidth) * 0.5f, TerraceHeight - height * 0.5f, (PitNorth + North) * 0.5f);
         var size = new Vector3(HalfWidth - PitWest, height, North - PitNorth);
-        Solid("Terrace", centre, size, StoneMaterial, Layers.Environment);
+        Solid("Terrace", centre, size, StoneMaterial, GameLayers.Environment);
         // Peat on top like the yard's, framed by a stone kerb, so the terrace reads as ground raised up.
         var top = new Vector3(centre.X, TerraceHeight + 0.01f, centre.Z);
         var from = new Vector2(top.X - size.X * 0.5f, top.Z - size.Z * 0.5f);
@@ -100,7 +100,7 @@ public static class TrainingYard
         var normal = Vector3.Transform(Vector3.UnitY, turn);
         var middle = new Vector3(PitWest - run * 0.5f, TerraceHeight * 0.5f, 9f) - normal * (thickness * 0.5f);
         var length = MathF.Sqrt(run * run + TerraceHeight * TerraceHeight);
-        var ramp = Solid("Ramp", middle, new Vector3(length, thickness, width), WoodMaterial, Layers.Environment);
+        var ramp = Solid("Ramp", middle, new Vector3(length, thickness, width), WoodMaterial, GameLayers.Environment);
         ramp.transform.rotation = turn;
     }
 
@@ -113,7 +113,7 @@ public static class TrainingYard
         // The pit's west and south sides in stone, just under the ground's edge so the two do not fight.
         Solid("Pit Side West", new Vector3(PitWest - 0.15f, -Depth * 0.5f - 0.01f, middle.Z), new Vector3(0.3f, Depth, length), StoneMaterial, -1);
         Solid("Pit Side South", new Vector3(middle.X, -Depth * 0.5f - 0.01f, PitSouth - 0.15f), new Vector3(width, Depth, 0.3f), StoneMaterial, -1);
-        var kill = new GameObject("Kill Zone") { layer = Layers.Trigger };
+        var kill = new GameObject("Kill Zone") { layer = GameLayers.Trigger };
         kill.transform.position = middle with { Y = -4f };
         var volume = kill.AddComponent<BoxCollider>();
         volume.size = new Vector3(width, 3f, length);
@@ -135,7 +135,7 @@ public static class TrainingYard
     {
         var height = WallHeight + footing + Depth;
         var centre = foot + new Vector3(0f, WallHeight + footing - height * 0.5f, 0f);
-        Solid(name, centre, new Vector3(size.X, height, size.Y), StoneMaterial, Layers.Environment);
+        Solid(name, centre, new Vector3(size.X, height, size.Y), StoneMaterial, GameLayers.Environment);
         Cap($"{name} Top", foot + new Vector3(0f, WallHeight + footing, 0f), size);
     }
 

@@ -49,7 +49,7 @@ public sealed class BeastTests : ArenaTest
     // Something damageable on the enemy layer, built like an enemy's body: a still body, a solid ball.
     private static DamageProbe Probe(Vector3 position)
     {
-        var target = new GameObject("Probe") { layer = Layers.Enemy };
+        var target = new GameObject("Probe") { layer = TestLayers.Enemy };
         target.transform.position = position;
         target.AddComponent<Rigidbody>().isKinematic = true;
         target.AddComponent<SphereCollider>().radius = 0.3f;

@@ -26,7 +26,7 @@ public sealed class ChaseAllocationTests : ArenaTest
             camera.transform.position = InSpawnerArea + new Vector3(0f, 2f, 13f);
         });
         var fader = stage.Player.Body.AddComponent<FadeObstructingObjects>();
-        fader.blockingObjectsLayer = LayerMask.Bit(Layers.Environment);
+        fader.blockingObjectsLayer = LayerMask.Bit(TestLayers.Environment);
         fader.raySize = 0.25f;
         fader.dissolveAmount = 0.3f;
         stage.Player.Part<PlayerWeaponShooter>().enabled = false;

@@ -60,7 +60,7 @@ public sealed class SpawnerTests : ArenaTest
         Spawner stray = null!;
         var stage = ArenaStage.Load(extras: s =>
         {
-            var area = new GameObject("Stray Spawner") { layer = Layers.Trigger };
+            var area = new GameObject("Stray Spawner") { layer = TestLayers.Trigger };
             area.transform.SetParent(s.Spawner.transform.parent, false);
             area.transform.position = InSpawnerArea + new Vector3(0f, 1f, 0f);
             var volume = area.AddComponent<BoxCollider>();
@@ -68,7 +68,7 @@ public sealed class SpawnerTests : ArenaTest
             volume.size = new Vector3(6f, 2f, 4f);
             stray = area.AddComponent<Spawner>();
             stray.id = new SpawnerId("Spawner_Unknown");
-            stray.playerLayer = LayerMask.Bit(Layers.Player);
+            stray.playerLayer = LayerMask.Bit(TestLayers.Player);
             stray.spawnPositions.Add(s.Spawner.spawnPositions[0]);
         });
         stage.MovePlayer(InSpawnerArea);

@@ -107,7 +107,7 @@ public sealed class FadeObstructingObjectsTests
             camera.transform.position = CameraAt;
             var character = new GameObject("Player");
             fader = character.AddComponent<FadeObstructingObjects>();
-            fader.blockingObjectsLayer = LayerMask.Bit(Layers.Environment);
+            fader.blockingObjectsLayer = LayerMask.Bit(TestLayers.Environment);
             fader.raySize = 0.25f;
             fader.dissolveAmount = SeeThrough;
             blockers();
@@ -116,7 +116,7 @@ public sealed class FadeObstructingObjectsTests
 
     private static EnvironmentBlockingObject Blocker(string name, Vector3 centre, Vector3 size)
     {
-        var go = new GameObject(name) { layer = Layers.Environment };
+        var go = new GameObject(name) { layer = TestLayers.Environment };
         go.transform.position = centre;
         go.AddComponent<BoxCollider>().size = size;
         var opaque = new Material(Color.Gray, name + " Opaque");

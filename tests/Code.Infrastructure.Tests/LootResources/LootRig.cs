@@ -62,15 +62,15 @@ internal sealed class LootRig
 
     private void Create(Vector3 characterAt)
     {
-        var floor = new GameObject("Floor") { layer = Layers.Ground };
+        var floor = new GameObject("Floor") { layer = TestLayers.Ground };
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
-        Character = new GameObject("Player") { layer = Layers.Player, tag = "Player" };
+        Character = new GameObject("Player") { layer = TestLayers.Player, tag = "Player" };
         Character.transform.position = characterAt;
         Character.AddComponent<CharacterController>().center = new Vector3(0f, 1f, 0f);
         Bag = Character.AddComponent<PlayerResourcesBag>();
         Harvester = Character.AddComponent<PlayerResourcesHarvester>();
-        Harvester.resourcesLayer = LayerMask.Bit(Layers.Pickup);
+        Harvester.resourcesLayer = LayerMask.Bit(TestLayers.Pickup);
         ResourceBar = ResourceBarRig.Create(UiFactory.CreateCanvas("Hud").transform);
     }
 }

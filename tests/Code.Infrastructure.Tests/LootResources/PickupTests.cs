@@ -22,7 +22,7 @@ public sealed class PickupTests
         LootRig.Load(Far);
         var dropPoint = new GameObject("Body").transform;
         dropPoint.position = new Vector3(2f, 0f, -3f);
-        var factory = new ResourceFactory(dropPoint, LayerMask.Bit(Layers.Ground));
+        var factory = new ResourceFactory(dropPoint, LayerMask.Bit(TestLayers.Ground));
 
         factory.CreateResource(3, 5, Templates.Get(ArenaIds.GoldPickup));
         factory.CreateResource(0, 5, Templates.Get(ArenaIds.RockPickup));
@@ -50,7 +50,7 @@ public sealed class PickupTests
         var dropPoint = new GameObject("Body").transform;
         dropPoint.position = new Vector3(60f, 3f, 60f);
 
-        new ResourceFactory(dropPoint, LayerMask.Bit(Layers.Ground)).CreateResource(2, 1, Templates.Get(ArenaIds.RockPickup));
+        new ResourceFactory(dropPoint, LayerMask.Bit(TestLayers.Ground)).CreateResource(2, 1, Templates.Get(ArenaIds.RockPickup));
         LootRig.Seconds(0.55f);
 
         Assert.All(EngineObject.FindObjectsOfType<Resource>(), p => Assert.Equal(new Vector3(60f, 4f, 60f), p.transform.position));
@@ -129,8 +129,8 @@ public sealed class PickupTests
         var rig = LootRig.Load(Far);
         var at = new Vector3(0f, 1f, 0f);
         var pickup = LootRig.Drop(ArenaIds.GoldPickup, 2, at);
-        Touching("Enemy", Layers.Enemy, at);
-        Touching("Bagless", Layers.Player, at);
+        Touching("Enemy", TestLayers.Enemy, at);
+        Touching("Bagless", TestLayers.Player, at);
 
         LootRig.Seconds(1f);
 

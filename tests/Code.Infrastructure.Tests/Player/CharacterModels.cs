@@ -29,7 +29,7 @@ internal static class CharacterModels
         beast.SetActive(false);
 
         var transformation = body.AddComponent<PlayerTransformation>();
-        transformation.enemyLayer = LayerMask.Bit(Layers.Enemy);
+        transformation.enemyLayer = LayerMask.Bit(TestLayers.Enemy);
         transformation.playerCollider = controller;
         transformation.colliderRadiusInBeastForm = 0.8f;
         transformation.humanModel = human;

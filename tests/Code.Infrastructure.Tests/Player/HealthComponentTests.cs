@@ -117,10 +117,10 @@ public class HealthComponentTests
     [Fact]
     public void ARespawn_MovesTheCharacterPastAWallThatWouldStopItsController()
     {
-        var wall = new GameObject("Wall") { layer = Layers.Environment };
+        var wall = new GameObject("Wall") { layer = TestLayers.Environment };
         wall.transform.position = new Vector3(0f, 1f, 2f);
         wall.AddComponent<BoxCollider>().size = new Vector3(10f, 4f, 1f);
-        var body = new GameObject("Player") { layer = Layers.Player };
+        var body = new GameObject("Player") { layer = TestLayers.Player };
         var controller = body.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
         var positioner = body.AddComponent<PlayerRespawnPositioner>();

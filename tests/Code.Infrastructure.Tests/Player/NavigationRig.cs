@@ -56,13 +56,13 @@ internal sealed class NavigationRig
     {
         if (withFloor)
         {
-            var floor = new GameObject("Floor") { layer = Layers.Ground };
+            var floor = new GameObject("Floor") { layer = TestLayers.Ground };
             floor.transform.position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().size = new Vector3(60f, 1f, 60f);
         }
 
         Joystick = JoystickRig.Create(new Vector2(200f, 200f));
-        var body = new GameObject("Player") { layer = Layers.Player };
+        var body = new GameObject("Player") { layer = TestLayers.Player };
         body.transform.position = new Vector3(0f, startHeight, 0f);
         Controller = body.AddComponent<CharacterController>();
         Controller.center = new Vector3(0f, 1f, 0f);

@@ -50,7 +50,7 @@ internal sealed class PlayerStage
         installerObject.transform.SetParent(root.transform);
         Installer = installerObject.AddComponent<PlayerInstaller>();
 
-        var floor = new GameObject("Floor") { layer = Layers.Ground };
+        var floor = new GameObject("Floor") { layer = TestLayers.Ground };
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().size = new Vector3(80f, 1f, 80f);
         CreateHud();
@@ -74,7 +74,7 @@ internal sealed class PlayerStage
 
     private void CreateBody(string? leaveOut)
     {
-        Body = new GameObject("Player") { layer = Layers.Player };
+        Body = new GameObject("Player") { layer = TestLayers.Player };
         var controller = Body.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
         var navigation = Body.AddComponent<PlayerNavigatorAndRotator>();
@@ -86,8 +86,8 @@ internal sealed class PlayerStage
             var radar = Body.AddComponent<PlayerRadar>();
             radar.playerCollider = controller;
             radar.radarRadius = 10f;
-            radar.enemyLayer = LayerMask.Bit(Layers.Enemy);
-            radar.visibilityLayer = LayerMask.Bit(Layers.Environment);
+            radar.enemyLayer = LayerMask.Bit(TestLayers.Enemy);
+            radar.visibilityLayer = LayerMask.Bit(TestLayers.Environment);
         }
 
         Body.AddComponent<PlayerWeaponShooter>();

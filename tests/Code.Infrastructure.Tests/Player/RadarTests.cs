@@ -73,27 +73,27 @@ public class RadarTests
 
     private void Radar()
     {
-        var body = new GameObject("Player") { layer = Layers.Player };
+        var body = new GameObject("Player") { layer = TestLayers.Player };
         var eye = body.AddComponent<CapsuleCollider>();
         eye.center = new Vector3(0f, 1f, 0f);
         var radar = body.AddComponent<PlayerRadar>();
         radar.playerCollider = eye;
         radar.radarRadius = 10f;
-        radar.enemyLayer = LayerMask.Bit(Layers.Enemy);
-        radar.visibilityLayer = LayerMask.Bit(Layers.Environment);
+        radar.enemyLayer = LayerMask.Bit(TestLayers.Enemy);
+        radar.visibilityLayer = LayerMask.Bit(TestLayers.Environment);
         radar.presenter = new DetectEnemiesForPlayer(model);
     }
 
     private static SphereCollider Enemy(float x, float z)
     {
-        var enemy = new GameObject("Enemy") { layer = Layers.Enemy };
+        var enemy = new GameObject("Enemy") { layer = TestLayers.Enemy };
         enemy.transform.position = new Vector3(x, 1f, z);
         return enemy.AddComponent<SphereCollider>();
     }
 
     private static void Wall(Vector3 centre)
     {
-        var wall = new GameObject("Wall") { layer = Layers.Environment };
+        var wall = new GameObject("Wall") { layer = TestLayers.Environment };
         wall.transform.position = centre;
         wall.AddComponent<BoxCollider>().size = new Vector3(4f, 3f, 0.5f);
     }

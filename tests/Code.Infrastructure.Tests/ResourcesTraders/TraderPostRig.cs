@@ -25,13 +25,13 @@ internal sealed class TraderPostRig
     public static TraderPostRig Create(bool withArrow = true)
     {
         var rig = new TraderPostRig();
-        var post = new GameObject("Trader Post") { layer = Layers.Trigger };
+        var post = new GameObject("Trader Post") { layer = TestLayers.Trigger };
         post.transform.position = Centre;
         var volume = post.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = new Vector3(3f, 2f, 3f);
         rig.Post = post.AddComponent<RocksForRunesTraderPost>();
-        rig.Post.playerLayer = LayerMask.Bit(Layers.Player);
+        rig.Post.playerLayer = LayerMask.Bit(TestLayers.Player);
         var effects = post.AddComponent<TraderPostEffects>();
         effects.resource01Template = Templates.Get(ZoneStage.TemplateName(1));
         effects.resource04Template = Templates.Get(ZoneStage.TemplateName(3));

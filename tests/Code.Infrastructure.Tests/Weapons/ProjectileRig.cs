@@ -21,14 +21,14 @@ internal static class ProjectileRig
     /// </summary>
     public static void SetProjectileLayers()
     {
-        Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
-        Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Player);
+        Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Projectile);
+        Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Player);
     }
 
     public static Template Template<T>(string name) where T : Projectile, new() =>
         Templates.Register(name, () =>
         {
-            var shot = new GameObject(name) { layer = Layers.Projectile };
+            var shot = new GameObject(name) { layer = TestLayers.Projectile };
             var body = shot.AddComponent<Rigidbody>();
             var volume = shot.AddComponent<SphereCollider>();
             volume.isTrigger = true;
@@ -36,7 +36,7 @@ internal static class ProjectileRig
             var projectile = shot.AddComponent<T>();
             projectile.rigidBody = body;
             projectile.speed = Speed;
-            projectile.enviromentLayer = LayerMask.Bit(Layers.Environment);
+            projectile.enviromentLayer = LayerMask.Bit(TestLayers.Environment);
             return shot;
         });
 
@@ -64,7 +64,7 @@ internal static class ProjectileRig
 
     public static DamageableDummy Target(Vector3 position, float radius = 0.5f)
     {
-        var target = new GameObject("Target") { layer = Layers.Enemy };
+        var target = new GameObject("Target") { layer = TestLayers.Enemy };
         target.transform.position = position;
         target.AddComponent<SphereCollider>().radius = radius;
         return target.AddComponent<DamageableDummy>();

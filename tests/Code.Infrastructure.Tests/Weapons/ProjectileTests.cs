@@ -36,7 +36,7 @@ public class ProjectileTests
     [Fact]
     public void ABulletThatReachesAWall_IsDestroyedWithoutDamage()
     {
-        ProjectileRig.Block(new Vector3(0f, 1f, 5f), Layers.Environment);
+        ProjectileRig.Block(new Vector3(0f, 1f, 5f), TestLayers.Environment);
         var behind = ProjectileRig.Target(new Vector3(0f, 1f, 8f));
         ProjectileRig.Pistol().Create(new WorldPosition(0f, 0f, 1f), 7, 0f);
 
@@ -62,7 +62,7 @@ public class ProjectileTests
     [Fact]
     public void ABulletThatTouchesSomethingNeitherEnvironmentNorDamageable_IsDestroyedWithoutHarm()
     {
-        ProjectileRig.Block(new Vector3(0f, 1f, 3f), Layers.Pickup);
+        ProjectileRig.Block(new Vector3(0f, 1f, 3f), TestLayers.Pickup);
         var behind = ProjectileRig.Target(new Vector3(0f, 1f, 6f));
         ProjectileRig.Pistol().Create(new WorldPosition(0f, 0f, 1f), 7, 0f);
 

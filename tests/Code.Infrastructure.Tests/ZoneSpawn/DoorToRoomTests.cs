@@ -137,7 +137,7 @@ public sealed class DoorToRoomTests : ZoneTest
 
     private static NavMeshAgent Enemy(Vector3 position)
     {
-        var go = new GameObject("Enemy") { layer = Layers.Enemy };
+        var go = new GameObject("Enemy") { layer = TestLayers.Enemy };
         go.transform.position = position;
         var agent = go.AddComponent<NavMeshAgent>();
         agent.acceleration = 20f;

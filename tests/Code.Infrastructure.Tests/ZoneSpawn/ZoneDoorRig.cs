@@ -54,9 +54,9 @@ internal sealed class ZoneDoorRig
 
     private void CreateWall()
     {
-        Block("Wall West", Layers.Environment, new Vector3(-11f, 1.5f, 10f), new Vector3(18f, 3f, 0.5f));
-        Block("Wall East", Layers.Environment, new Vector3(11f, 1.5f, 10f), new Vector3(18f, 3f, 0.5f));
-        Blockers = Block("Door Blockers", Layers.Environment, new Vector3(0f, 1.5f, 10f), new Vector3(4f, 3f, 0.5f));
+        Block("Wall West", TestLayers.Environment, new Vector3(-11f, 1.5f, 10f), new Vector3(18f, 3f, 0.5f));
+        Block("Wall East", TestLayers.Environment, new Vector3(11f, 1.5f, 10f), new Vector3(18f, 3f, 0.5f));
+        Blockers = Block("Door Blockers", TestLayers.Environment, new Vector3(0f, 1.5f, 10f), new Vector3(4f, 3f, 0.5f));
     }
 
     private void CreateNextRoom()
@@ -70,14 +70,14 @@ internal sealed class ZoneDoorRig
 
     private void CreateDoor(string id)
     {
-        var door = new GameObject("Door " + id) { layer = Layers.Trigger };
+        var door = new GameObject("Door " + id) { layer = TestLayers.Trigger };
         door.transform.position = TriggerCentre;
         var volume = door.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = TriggerSize;
         Door = door.AddComponent<DoorToRoom>();
         Door.id = id;
-        Door.playerLayer = LayerMask.Bit(Layers.Player);
+        Door.playerLayer = LayerMask.Bit(TestLayers.Player);
         Door.depositOrigin = Point(door, "Deposit Origin", new Vector3(0f, 0f, -1f));
         Door.resourceDepositTransform = Point(door, "Deposit End", new Vector3(0f, 1.5f, 1f));
         Door.objectToSpawn = NextRoom;

@@ -70,7 +70,8 @@ internal sealed class ZoneStage
         var installer = new GameObject("Player Installer");
         installer.transform.SetParent(root.transform, false);
         PlayerInstaller = installer.AddComponent<PlayerInstaller>();
-        var floor = new GameObject("Floor") { layer = Layers.Ground };
+        TestLayers.UseForNavigation();
+        var floor = new GameObject("Floor") { layer = TestLayers.Ground };
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
         Player = ArenaPlayer.Create(PlayerStart);

@@ -13,14 +13,14 @@ internal static class NavArena
     /// <summary>A floor box whose top lies at <paramref name="top"/>, from (x0, z0) to (x1, z1).</summary>
     public static GameObject Floor(float x0, float z0, float x1, float z1, float top = 0f)
     {
-        var go = new GameObject("Floor") { layer = Layers.Ground };
+        var go = new GameObject("Floor") { layer = TestLayers.Floor };
         go.transform.position = new Vector3((x0 + x1) * 0.5f, top - 0.5f, (z0 + z1) * 0.5f);
         go.AddComponent<BoxCollider>().size = new Vector3(x1 - x0, 1f, z1 - z0);
         return go;
     }
 
     /// <summary>A wall 3 m high standing on the floor, from (x0, z0) to (x1, z1).</summary>
-    public static GameObject Wall(float x0, float z0, float x1, float z1, int layer = Layers.Obstacle, string name = "Wall")
+    public static GameObject Wall(float x0, float z0, float x1, float z1, int layer = TestLayers.Props, string name = "Wall")
     {
         var go = new GameObject(name) { layer = layer };
         go.transform.position = new Vector3((x0 + x1) * 0.5f, 1.5f, (z0 + z1) * 0.5f);
@@ -41,7 +41,7 @@ internal static class NavArena
 
     /// <summary>Settings with a fine grid and a slim agent, as the tests use.</summary>
     public static NavigationSettings Settings(float cellSize = 0.25f, float radius = 0.4f) =>
-        new() { cellSize = cellSize, agentRadius = radius };
+        TestLayers.Navigation(cellSize, radius);
 
     public static void Frames(int count)
     {

@@ -39,12 +39,29 @@ public class NavBakeTests
     }
 
     [Fact]
+    public void Bake_WithTheDefaultSettings_WalksTheDefaultLayer_AndAnyOtherLayerBlocks()
+    {
+        NavArena.Floor(0f, 0f, 10f, 4f).layer = Layers.Default;
+        NavArena.Wall(1f, 1f, 3f, 3f, TestLayers.Walls);
+        NavArena.Wall(5f, 1f, 7f, 3f, 31);
+        // A floor on another layer is not walked on.
+        NavArena.Floor(12f, 0f, 16f, 4f).layer = TestLayers.Floor;
+
+        var grid = NavService.Bake(new NavigationSettings { cellSize = 0.25f, agentRadius = 0.4f })!;
+
+        Assert.False(Open(grid, 2f, 2f));
+        Assert.False(Open(grid, 6f, 2f));
+        Assert.True(Open(grid, 8.5f, 2f));
+        Assert.False(Open(grid, 14f, 2f));
+    }
+
+    [Fact]
     public void Bake_CountsOnlySolidObstaclesOnObstacleLayers_BetweenStepAndHeadHeight()
     {
         NavArena.Floor(0f, 0f, 20f, 4f);
         var trigger = NavArena.Wall(1f, 1f, 3f, 3f);
         trigger.GetComponent<BoxCollider>()!.isTrigger = true;
-        NavArena.Wall(5f, 1f, 7f, 3f, Layers.Pickup);
+        NavArena.Wall(5f, 1f, 7f, 3f, TestLayers.Items);
         // A beam above head height (the agent is 2 m tall) and a kerb below the 0.4 m step.
         var beam = NavArena.Wall(9f, 1f, 11f, 3f);
         beam.transform.position = new Vector3(10f, 3.6f, 2f);
@@ -132,7 +149,7 @@ public class NavBakeTests
     public void ObstacleComponent_SwitchedOff_OpensItsCells_AndSwitchedOnClosesThemAgain()
     {
         NavArena.Floor(0f, 0f, 10f, 10f);
-        var crate = NavArena.Wall(4f, 4f, 6f, 6f, Layers.Pickup, "Crate");
+        var crate = NavArena.Wall(4f, 4f, 6f, 6f, TestLayers.Items, "Crate");
         var carver = crate.AddComponent<NavObstacle>();
         var grid = NavService.Bake(NavArena.Settings())!;
         NavArena.Agent(new Vector3(1f, 0f, 1f));

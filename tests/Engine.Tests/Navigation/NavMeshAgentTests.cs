@@ -70,8 +70,8 @@ public class NavMeshAgentTests
     }
 
     [Theory]
-    [InlineData(Layers.Obstacle, false)]
-    [InlineData(Layers.Pickup, true)]
+    [InlineData(TestLayers.Props, false)]
+    [InlineData(TestLayers.Items, true)]
     public void Agent_HeldByAClosedDoor_WalksThroughOnceTheDoorIsDeactivated(int doorLayer, bool carverComponent)
     {
         NavArena.Floor(0f, 0f, 10f, 12f);
@@ -105,7 +105,7 @@ public class NavMeshAgentTests
         NavArena.Floor(0f, 0f, 10f, 12f);
         NavArena.Wall(0f, 5.8f, 4f, 6.2f);
         NavArena.Wall(6f, 5.8f, 10f, 6.2f);
-        var door = NavArena.Wall(4f, 5.8f, 6f, 6.2f, Layers.Obstacle, "Door");
+        var door = NavArena.Wall(4f, 5.8f, 6f, 6.2f, TestLayers.Props, "Door");
         door.SetActive(false);
         NavService.Bake(NavArena.Settings());
         var agent = NavArena.Agent(new Vector3(5f, 0f, 1f), speed: 2f);

@@ -38,11 +38,11 @@ internal static class Build
     }
 
     /// <summary>A floor slab whose top is at y = 0.</summary>
-    public static BoxCollider Floor(Vector3 center, float width, float depth, int layer = Layers.Ground) =>
+    public static BoxCollider Floor(Vector3 center, float width, float depth, int layer = TestLayers.Floor) =>
         Box("Floor", new Vector3(center.X, -0.5f, center.Z), new Vector3(width, 1f, depth), layer);
 
     /// <summary>A controller 2 m tall, radius 0.5, standing with its feet at <paramref name="feet"/>.</summary>
-    public static CharacterController Controller(string name, Vector3 feet, int layer = Layers.Player)
+    public static CharacterController Controller(string name, Vector3 feet, int layer = TestLayers.Walkers)
     {
         var go = new GameObject(name) { layer = layer };
         go.transform.position = feet;

@@ -21,7 +21,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         // Wall face at x = 2, running along Z.
-        Build.Box("Wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f), Layers.Environment);
+        Build.Box("Wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f), TestLayers.Walls);
         var cc = Build.Controller("Player", new Vector3(1.4f, 0f, 0f));
         var step = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * 0.1f;
 
@@ -164,9 +164,9 @@ public class CharacterControllerTests
     public void TriggersAndIgnoredLayers_DoNotBlock()
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
-        Build.Box("Door area", new Vector3(0f, 1f, 2f), new Vector3(4f, 2f, 1f), Layers.Trigger, trigger: true);
-        Build.Box("Glass", new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 1f), Layers.Projectile);
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Projectile);
+        Build.Box("Door area", new Vector3(0f, 1f, 2f), new Vector3(4f, 2f, 1f), TestLayers.Areas, trigger: true);
+        Build.Box("Glass", new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 1f), TestLayers.Movers);
+        Physics.IgnoreLayerCollision(TestLayers.Walkers, TestLayers.Movers);
         var cc = Build.Controller("Player", Vector3.Zero);
 
         for (var i = 0; i < 30; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
@@ -180,9 +180,9 @@ public class CharacterControllerTests
         Build.Floor(Vector3.Zero, 20f, 20f);
         var cc = Build.Controller("Player", Vector3.Zero);
         // A shield on a child, cutting into the capsule's front, and a grandchild further out.
-        var shield = Build.Box("Shield", new Vector3(0f, 1f, 0.4f), new Vector3(1f, 1f, 0.2f), Layers.Player);
+        var shield = Build.Box("Shield", new Vector3(0f, 1f, 0.4f), new Vector3(1f, 1f, 0.2f), TestLayers.Walkers);
         shield.transform.SetParent(cc.transform);
-        var boss = Build.Box("Boss", new Vector3(0f, 1f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), Layers.Player);
+        var boss = Build.Box("Boss", new Vector3(0f, 1f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), TestLayers.Walkers);
         boss.transform.SetParent(shield.transform);
 
         for (var i = 0; i < 30; i++) cc.Move(new Vector3(0f, 0f, 0.2f));

@@ -10,24 +10,27 @@ public class LayerMaskTests
     public LayerMaskTests()
     {
         EngineLoop.Reset();
+        TestLayers.Name();
     }
 
     [Theory]
     [InlineData("Default", 0)]
+    [InlineData("TransparentFX", 1)]
     [InlineData("Ignore Raycast", 2)]
+    [InlineData("Water", 4)]
     [InlineData("UI", 5)]
-    [InlineData("Player", 8)]
-    [InlineData("Enemy", 9)]
-    [InlineData("Environment", 10)]
-    [InlineData("Projectile", 11)]
-    [InlineData("Pickup", 12)]
-    [InlineData("Obstacle", 13)]
-    [InlineData("Ground", 14)]
-    [InlineData("Trigger", 15)]
-    [InlineData("player", -1)]
+    [InlineData("Walkers", 8)]
+    [InlineData("Targets", 9)]
+    [InlineData("Walls", 10)]
+    [InlineData("Movers", 11)]
+    [InlineData("Items", 12)]
+    [InlineData("Props", 13)]
+    [InlineData("Floor", 14)]
+    [InlineData("Areas", 15)]
+    [InlineData("walkers", -1)]
     [InlineData("", -1)]
     [InlineData("Nowhere", -1)]
-    public void NameToLayer_FindsTheGamesLayersByTheirExactNames(string name, int layer)
+    public void NameToLayer_FindsTheEnginesAndTheNamedLayersByTheirExactNames(string name, int layer)
     {
         Assert.Equal(layer, LayerMask.NameToLayer(name));
         if (layer >= 0) Assert.Equal(name, LayerMask.LayerToName(layer));
@@ -36,53 +39,63 @@ public class LayerMaskTests
     [Fact]
     public void GetMask_SetsTheBitsOfTheNamedLayers_AndSkipsUnknownNames()
     {
-        Assert.Equal((1 << 8) | (1 << 10), LayerMask.GetMask("Player", "Environment", "Nowhere"));
+        Assert.Equal((1 << 8) | (1 << 10), LayerMask.GetMask("Walkers", "Walls", "Nowhere"));
         Assert.Equal(0, LayerMask.GetMask());
 
-        LayerMask mask = LayerMask.GetMask("Enemy");
+        LayerMask mask = LayerMask.GetMask("Targets");
         int bits = mask;
         Assert.Equal(1 << 9, bits);
-        Assert.True(mask.Contains(Layers.Enemy));
-        Assert.False(mask.Contains(Layers.Player));
+        Assert.True(mask.Contains(TestLayers.Targets));
+        Assert.False(mask.Contains(TestLayers.Walkers));
         Assert.False(mask.Contains(32));
-        Assert.True(mask.With(Layers.Player).Contains(Layers.Player));
-        Assert.False(mask.Without(Layers.Enemy).Contains(Layers.Enemy));
+        Assert.True(mask.With(TestLayers.Walkers).Contains(TestLayers.Walkers));
+        Assert.False(mask.Without(TestLayers.Targets).Contains(TestLayers.Targets));
         Assert.True(LayerMask.Everything.Contains(31));
         Assert.True(((LayerMask)(-1)).Contains(new GameObject("Any") { layer = 31 }));
     }
 
     [Fact]
-    public void TheGame_CanRenameAndAddLayers_AndAResetRestoresTheTable()
+    public void TheGame_NamesTheFreeLayers_WhoseNamesOutliveAReset_ButNotTheEnginesOrANameTaken()
     {
-        Layers.SetName(20, "Shrine");
-        Layers.SetName(Layers.Pickup, "Loot");
+        try
+        {
+            Layers.SetName(20, "Shrine");
 
-        Assert.Equal(20, LayerMask.NameToLayer("Shrine"));
-        Assert.Equal(-1, LayerMask.NameToLayer("Pickup"));
-        Assert.Equal(1 << 12, LayerMask.GetMask("Loot"));
+            Assert.Equal(20, LayerMask.NameToLayer("Shrine"));
+            Assert.Equal(1 << 20, LayerMask.GetMask("Shrine"));
+            Assert.Throws<ArgumentException>(() => Layers.SetName(Layers.UI, "Menus"));
+            Assert.Throws<ArgumentException>(() => Layers.SetName(3, "Shrine"));
+            Assert.Throws<ArgumentException>(() => Layers.SetName(3, "Water"));
+            Assert.True(Layers.IsReserved(Layers.Water) && !Layers.IsReserved(3));
 
-        EngineLoop.Reset();
+            EngineLoop.Reset();
+            Assert.Equal(20, LayerMask.NameToLayer("Shrine"));
+            Assert.Equal("UI", LayerMask.LayerToName(5));
+            Assert.Equal("", LayerMask.LayerToName(3));
+        }
+        finally
+        {
+            Layers.SetName(20, "");
+        }
         Assert.Equal(-1, LayerMask.NameToLayer("Shrine"));
-        Assert.Equal("Pickup", LayerMask.LayerToName(12));
-        Assert.Equal("", LayerMask.LayerToName(20));
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.LayerToName(32));
     }
 
     [Fact]
     public void TheLayerMatrix_IsSymmetric_AndAResetTouchesEveryPairAgain()
     {
-        Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Pickup);
+        Physics.IgnoreLayerCollision(TestLayers.Movers, TestLayers.Items);
 
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Pickup, Layers.Projectile));
-        Assert.Equal(0, Physics.GetLayerCollisionMask(Layers.Projectile) & (1 << Layers.Pickup));
+        Assert.True(Physics.GetIgnoreLayerCollision(TestLayers.Items, TestLayers.Movers));
+        Assert.Equal(0, Physics.GetLayerCollisionMask(TestLayers.Movers) & (1 << TestLayers.Items));
 
-        Physics.IgnoreLayerCollision(Layers.Pickup, Layers.Projectile, false);
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Projectile, Layers.Pickup));
+        Physics.IgnoreLayerCollision(TestLayers.Items, TestLayers.Movers, false);
+        Assert.False(Physics.GetIgnoreLayerCollision(TestLayers.Movers, TestLayers.Items));
 
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Enemy);
+        Physics.IgnoreLayerCollision(TestLayers.Walkers, TestLayers.Targets);
         EngineLoop.Reset();
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Enemy));
-        Assert.Equal(-1, Physics.GetLayerCollisionMask(Layers.Player));
+        Assert.False(Physics.GetIgnoreLayerCollision(TestLayers.Walkers, TestLayers.Targets));
+        Assert.Equal(-1, Physics.GetLayerCollisionMask(TestLayers.Walkers));
     }
 
     [Theory]
@@ -93,10 +106,10 @@ public class LayerMaskTests
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.Bit(layer));
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.LayerToName(layer));
         Assert.Throws<ArgumentOutOfRangeException>(() => Layers.SetName(layer, "Nowhere"));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(layer, Layers.Player));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(Layers.Player, layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(layer, TestLayers.Walkers));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(TestLayers.Walkers, layer));
         Assert.Throws<ArgumentOutOfRangeException>(() => Physics.GetLayerCollisionMask(layer));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.GetIgnoreLayerCollision(Layers.Player, layer));
-        Assert.Equal(-1, Physics.GetLayerCollisionMask(Layers.Player));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.GetIgnoreLayerCollision(TestLayers.Walkers, layer));
+        Assert.Equal(-1, Physics.GetLayerCollisionMask(TestLayers.Walkers));
     }
 }

@@ -11,23 +11,24 @@ public class OverlapAndBoxCastTests
     public OverlapAndBoxCastTests()
     {
         EngineLoop.Reset();
+        TestLayers.Name();
         Log.ConsoleEnabled = false;
     }
 
     [Fact]
     public void OverlapSphereNonAlloc_WithThreeSlotsAndFourBodiesInRange_ReturnsThree()
     {
-        for (var i = 0; i < 4; i++) Build.Body("Enemy" + i, new Vector3(i - 1.5f, 0f, 2f), 0.4f, Vector3.Zero, false, Layers.Enemy);
-        Build.Body("Far enemy", new Vector3(0f, 0f, 9f), 0.4f, Vector3.Zero, false, Layers.Enemy);
-        Build.Body("Player", Vector3.Zero, 0.4f, Vector3.Zero, false, Layers.Player);
+        for (var i = 0; i < 4; i++) Build.Body("Enemy" + i, new Vector3(i - 1.5f, 0f, 2f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
+        Build.Body("Far enemy", new Vector3(0f, 0f, 9f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
+        Build.Body("Player", Vector3.Zero, 0.4f, Vector3.Zero, false, TestLayers.Walkers);
         var buffer = new Collider[3];
 
-        var count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 5f, buffer, 1 << Layers.Enemy);
+        var count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 5f, buffer, 1 << TestLayers.Targets);
 
         Assert.Equal(3, count);
         Assert.All(buffer, c => Assert.StartsWith("Enemy", c.name, StringComparison.Ordinal));
         Assert.Equal(3, buffer.Distinct().Count());
-        Assert.Equal(4, Physics.OverlapSphere(Vector3.Zero, 5f, 1 << Layers.Enemy).Length);
+        Assert.Equal(4, Physics.OverlapSphere(Vector3.Zero, 5f, 1 << TestLayers.Targets).Length);
         Assert.Equal(5, Physics.OverlapSphere(Vector3.Zero, 5f).Length);
     }
 
@@ -121,23 +122,23 @@ public class OverlapAndBoxCastTests
     public void GetColliders_ListsTheActiveCollidersOfTheMaskedLayers_InTheOrderTheyCame()
     {
         var floor = Build.Floor(Vector3.Zero, 10f, 10f);
-        var wall = Build.Box("Wall", new Vector3(0f, 1f, 3f), new Vector3(4f, 2f, 0.5f), Layers.Obstacle);
-        var door = Build.Box("Door", new Vector3(3f, 1f, 3f), new Vector3(2f, 2f, 0.5f), Layers.Obstacle);
-        Build.Box("Door area", new Vector3(3f, 1f, 2f), new Vector3(2f, 2f, 1f), Layers.Obstacle, trigger: true);
-        Build.Sphere("Enemy", Vector3.One, 0.5f, Layers.Enemy);
+        var wall = Build.Box("Wall", new Vector3(0f, 1f, 3f), new Vector3(4f, 2f, 0.5f), TestLayers.Props);
+        var door = Build.Box("Door", new Vector3(3f, 1f, 3f), new Vector3(2f, 2f, 0.5f), TestLayers.Props);
+        Build.Box("Door area", new Vector3(3f, 1f, 2f), new Vector3(2f, 2f, 1f), TestLayers.Props, trigger: true);
+        Build.Sphere("Enemy", Vector3.One, 0.5f, TestLayers.Targets);
         var list = new List<Collider>();
         var changes = 0;
         Action<Collider> count = _ => changes++;
         Physics.ColliderChanged += count;
         try
         {
-            Physics.GetColliders(LayerMask.GetMask("Ground", "Obstacle"), list, includeTriggers: false);
+            Physics.GetColliders(LayerMask.GetMask("Floor", "Props"), list, includeTriggers: false);
             Assert.Equal(new Collider[] { floor, wall, door }, list);
 
             var version = Physics.colliderVersion;
             door.gameObject.SetActive(false);
             list.Clear();
-            Physics.GetColliders(1 << Layers.Obstacle, list, includeTriggers: false);
+            Physics.GetColliders(1 << TestLayers.Props, list, includeTriggers: false);
             Assert.Equal(new Collider[] { wall }, list);
             Assert.Equal(1, changes);
             Assert.True(Physics.colliderVersion > version);

@@ -11,21 +11,22 @@ public class RaycastTests
     public RaycastTests()
     {
         EngineLoop.Reset();
+        TestLayers.Name();
         Log.ConsoleEnabled = false;
     }
 
     [Fact]
     public void ALineOfSight_IsBlockedByAWallOnTheVisibilityLayer_NotByAnObjectOnAnotherLayer()
     {
-        var visibility = LayerMask.GetMask("Environment", "Obstacle");
-        Build.Sphere("Enemy", new Vector3(0f, 1f, 10f), 0.5f, Layers.Enemy);
-        Build.Box("Crate", new Vector3(0f, 1f, 3f), Vector3.One, Layers.Pickup);
+        var visibility = LayerMask.GetMask("Walls", "Props");
+        Build.Sphere("Enemy", new Vector3(0f, 1f, 10f), 0.5f, TestLayers.Targets);
+        Build.Box("Crate", new Vector3(0f, 1f, 3f), Vector3.One, TestLayers.Items);
         var from = new Vector3(0f, 1f, 0f);
         var to = new Vector3(0f, 1f, 10f);
 
         Assert.False(Physics.Raycast(from, to - from, Vector3.Distance(from, to), visibility));
 
-        var wall = Build.Box("Wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 0.5f), Layers.Environment);
+        var wall = Build.Box("Wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 0.5f), TestLayers.Walls);
         Assert.True(Physics.Raycast(from, to - from, out var hit, Vector3.Distance(from, to), visibility));
         Assert.Same(wall, hit.collider);
         Assert.Same(wall.transform, hit.transform);
@@ -135,7 +136,7 @@ public class RaycastTests
     public void AStraightDownRayWithoutLength_FindsTheFloorUnderTheCharacter()
     {
         Build.Floor(new Vector3(30f, 0f, 30f), 60f, 60f);
-        Build.Box("Room floor", new Vector3(12f, 0f, 40f), new Vector3(4f, 0.2f, 4f), Layers.Ground);
+        Build.Box("Room floor", new Vector3(12f, 0f, 40f), new Vector3(4f, 0.2f, 4f), TestLayers.Floor);
 
         Assert.True(Physics.Raycast(new Vector3(12f, 5f, 40f), -Vector3.UnitY, out var hit));
         Assert.Equal("Room floor", hit.collider!.name);

@@ -17,7 +17,7 @@ public class TriggerReportTests
     private static (TriggerLog area, TriggerLog player, CharacterController cc) DoorAreaAndPlayer()
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
-        var area = Build.Box("Door", new Vector3(0f, 1f, 3f), new Vector3(3f, 2f, 2f), Layers.Trigger, trigger: true);
+        var area = Build.Box("Door", new Vector3(0f, 1f, 3f), new Vector3(3f, 2f, 2f), TestLayers.Areas, trigger: true);
         var cc = Build.Controller("Player", Vector3.Zero);
         return (area.gameObject.AddComponent<TriggerLog>(), cc.gameObject.AddComponent<TriggerLog>(), cc);
     }
@@ -33,7 +33,7 @@ public class TriggerReportTests
         {
             cc.Move(new Vector3(0f, 0f, 0.1f));
             EngineLoop.Step(1f / 60f);
-            if (Physics.CheckSphere(cc.transform.position + Vector3.UnitY, 0.01f, 1 << Layers.Trigger)) inside++;
+            if (Physics.CheckSphere(cc.transform.position + Vector3.UnitY, 0.01f, 1 << TestLayers.Areas)) inside++;
         }
 
         foreach (var log in new[] { area, player })
@@ -64,7 +64,7 @@ public class TriggerReportTests
     public void AControllersOwnTriggers_DoNotPairWithIt_ButStillWithOthers()
     {
         var (area, player, cc) = DoorAreaAndPlayer();
-        var reach = Build.Sphere("Reach", new Vector3(0f, 1f, 0.5f), 1f, Layers.Trigger, trigger: true);
+        var reach = Build.Sphere("Reach", new Vector3(0f, 1f, 0.5f), 1f, TestLayers.Areas, trigger: true);
         reach.transform.SetParent(cc.transform);
         var reachLog = reach.gameObject.AddComponent<TriggerLog>();
 
@@ -150,10 +150,10 @@ public class TriggerReportTests
     [Fact]
     public void ProjectileBody_HittingAWall_GetsEnterOnBothSides_EvenWhenFastAndTheWallThin()
     {
-        var wall = Build.Box("Wall", new Vector3(0f, 0.5f, 5.5f), new Vector3(4f, 1f, 0.1f), Layers.Environment);
+        var wall = Build.Box("Wall", new Vector3(0f, 0.5f, 5.5f), new Vector3(4f, 1f, 0.1f), TestLayers.Walls);
         var wallLog = wall.gameObject.AddComponent<TriggerLog>();
         // 60 m/s: a metre per frame, ten times the wall's thickness.
-        var bullet = Build.Body("Bullet", new Vector3(0f, 0.5f, 0f), 0.1f, new Vector3(0f, 0f, 60f), layer: Layers.Projectile);
+        var bullet = Build.Body("Bullet", new Vector3(0f, 0.5f, 0f), 0.1f, new Vector3(0f, 0f, 60f), layer: TestLayers.Movers);
         var bulletLog = bullet.gameObject.AddComponent<TriggerLog>();
 
         Build.Frames(10);
@@ -168,19 +168,19 @@ public class TriggerReportTests
     {
         for (var layer = 0; layer < Layers.Count; layer++)
         {
-            if (layer is not Layers.Enemy and not Layers.Environment) Physics.IgnoreLayerCollision(Layers.Projectile, layer);
+            if (layer is not TestLayers.Targets and not TestLayers.Walls) Physics.IgnoreLayerCollision(TestLayers.Movers, layer);
         }
-        Build.Box("Pickup", new Vector3(0f, 0f, 2f), Vector3.One, Layers.Pickup, trigger: true);
-        Build.Box("Enemy", new Vector3(0f, 0f, 4f), Vector3.One, Layers.Enemy);
-        Build.Box("Rock", new Vector3(0f, 0f, 6f), Vector3.One, Layers.Environment);
-        var bullet = Build.Body("Bullet", Vector3.Zero, 0.1f, new Vector3(0f, 0f, 30f), layer: Layers.Projectile);
+        Build.Box("Pickup", new Vector3(0f, 0f, 2f), Vector3.One, TestLayers.Items, trigger: true);
+        Build.Box("Enemy", new Vector3(0f, 0f, 4f), Vector3.One, TestLayers.Targets);
+        Build.Box("Rock", new Vector3(0f, 0f, 6f), Vector3.One, TestLayers.Walls);
+        var bullet = Build.Body("Bullet", Vector3.Zero, 0.1f, new Vector3(0f, 0f, 30f), layer: TestLayers.Movers);
         var log = bullet.gameObject.AddComponent<TriggerLog>();
 
         Build.Frames(20);
 
         Assert.Equal(new[] { "Enter:Enemy", "Exit:Enemy", "Enter:Rock", "Exit:Rock" }, log.lines.Where(l => !l.StartsWith("Stay:", StringComparison.Ordinal)));
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Pickup, Layers.Projectile));
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Enemy, Layers.Projectile));
+        Assert.True(Physics.GetIgnoreLayerCollision(TestLayers.Items, TestLayers.Movers));
+        Assert.False(Physics.GetIgnoreLayerCollision(TestLayers.Targets, TestLayers.Movers));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class ArenaDoorTests
             Assert.Same(door.opens.content, door.door.objectToSpawn);
             Assert.Same(door.opens.scenery, door.door.objectToSpawnEnviroment);
             Assert.True(door.blockers.activeInHierarchy);
-            Assert.All(door.blockers.GetComponentsInChildren<BoxCollider>(), c => Assert.Equal(Layers.Environment, c.gameObject.layer));
+            Assert.All(door.blockers.GetComponentsInChildren<BoxCollider>(), c => Assert.Equal(GameLayers.Environment, c.gameObject.layer));
         }
         Assert.True(stage.IsRoomOpen("Arena_Gate"));
         Assert.All(stage.spawners, s => Assert.NotNull(s.model));

@@ -12,7 +12,7 @@ internal sealed class BeastTouchTarget : Behaviour, Damageable
 
     public static BeastTouchTarget Place(Vector3 at)
     {
-        var go = new GameObject("Touch Target") { layer = Layers.Enemy };
+        var go = new GameObject("Touch Target") { layer = GameLayers.Enemy };
         go.transform.position = at;
         var ball = go.AddComponent<SphereCollider>();
         ball.radius = 0.3f;

@@ -34,7 +34,7 @@ public class EnemyContentTests
         {
             var body = Engine.Core.Templates.Get(kind.Template).Instantiate();
             var what = kind.Id;
-            Assert.Equal(Layers.Enemy, body.layer);
+            Assert.Equal(GameLayers.Enemy, body.layer);
             Assert.False(Assert.IsType<CapsuleCollider>(body.GetComponent<Collider>()).isTrigger);
             Assert.True(body.GetComponent<Rigidbody>()!.isKinematic, what);
             var animation = body.GetComponent<EnemyAnimationView>()!;
@@ -61,7 +61,7 @@ public class EnemyContentTests
             Assert.Same(body.transform, dealer.transform.parent);
             Assert.Same(animation.animator, dealer.GetComponent<Animator>());
             Assert.True(dealer.attackArea > 0f && dealer.attackOrigin is not null);
-            Assert.True(dealer.playerLayer.Contains(Layers.Player));
+            Assert.True(dealer.playerLayer.Contains(GameLayers.Player));
             Assert.Equal(kind.IsBoss ? EnemyModels.BossScale : 1f, dealer.transform.localScale.X, 3);
             // The first renderer is the one the effects change; the whole body follows its material.
             var link = dealer.GetComponent<BodyMaterialLink>()!;

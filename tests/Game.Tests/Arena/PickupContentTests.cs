@@ -33,10 +33,10 @@ public class PickupContentTests
 
         var pickup = go.GetComponent<Resource>()!;
         Assert.IsType(kind, pickup);
-        Assert.Equal(Layers.Pickup, go.layer);
+        Assert.Equal(GameLayers.Pickup, go.layer);
         Assert.True(Assert.IsType<SphereCollider>(go.GetComponent<Collider>()).isTrigger);
         Assert.Null(go.GetComponent<Rigidbody>());
-        Assert.True(pickup.playerLayer.Contains(Layers.Player));
+        Assert.True(pickup.playerLayer.Contains(GameLayers.Player));
         Assert.Same(go.GetComponent<ResourceEffects>(), pickup.resourceEffects);
         Assert.False(pickup.canBeHarvested);
         Assert.NotEmpty(go.GetComponentsInChildren<MeshRenderer>());

@@ -44,13 +44,13 @@ public class StageBuilderTests
         Assert.Equal(["North", "South"], world.rooms.ConvertAll(r => r.id.Value));
         Assert.Equal("Test", world.stageId.Value);
         var north = world.floors[0];
-        Assert.Equal((Layers.Ground, "North"), (north.layer, north.GetComponent<RoomIdMark>()!.Value));
+        Assert.Equal((GameLayers.Ground, "North"), (north.layer, north.GetComponent<RoomIdMark>()!.Value));
         Assert.Equal(0.5f, north.GetComponent<BoxCollider>()!.bounds.max.Y, 4);
         Assert.Equal("South", world.floors[1].GetComponent<RoomIdMark>()!.Value);
-        var walls = Array.FindAll(EngineObject.FindObjectsOfType<BoxCollider>(), c => c.gameObject.layer == Layers.Environment);
+        var walls = Array.FindAll(EngineObject.FindObjectsOfType<BoxCollider>(), c => c.gameObject.layer == GameLayers.Environment);
         Assert.Equal(2, walls.Length);
         var pillar = Array.Find(EngineObject.FindObjectsOfType<BoxCollider>(), c => c.gameObject.name == SceneryKinds.Pillar)!;
-        Assert.Equal(Layers.Obstacle, pillar.gameObject.layer);
+        Assert.Equal(GameLayers.Obstacle, pillar.gameObject.layer);
         // The wall that may not fade and the rock stay solid; the other wall and the tall pillar fade, each on its own.
         Assert.Equal(2, world.blockers.Count);
         Assert.Contains(world.blockers, b => b.gameObject == pillar.gameObject);
@@ -71,7 +71,7 @@ public class StageBuilderTests
         Assert.True(area.isTrigger);
         Assert.Equal(2.5f, area.radius);
         Assert.Equal([new Vector3(1f, 0.5f, 5f), new Vector3(-1f, 0.5f, 5f)], boss.spawnPositions.ConvertAll(t => t.position));
-        Assert.True(boss.playerLayer.Contains(Layers.Player));
+        Assert.True(boss.playerLayer.Contains(GameLayers.Player));
         Assert.NotNull(boss.spawnParticles);
         Assert.NotNull(boss.fx);
         Assert.True(boss.pointer!.transform.position.Y > 3f);

@@ -36,7 +36,7 @@ public class StageDoorBuilderTests
         Assert.Equal(1f, door.triggerCenter.Z, 3);
         var trigger = door.door.GetComponent<BoxCollider>()!;
         Assert.True(trigger.isTrigger);
-        Assert.Equal(Layers.Trigger, door.door.gameObject.layer);
+        Assert.Equal(GameLayers.Trigger, door.door.gameObject.layer);
         Assert.Equal(2f, trigger.bounds.size.Z, 2);
         var blocker = Assert.Single(door.blockers.GetComponentsInChildren<BoxCollider>());
         Assert.Equal(new Vector3(0.5f, 1f, 1f), blocker.bounds.center, new VectorTolerance(0.01f));

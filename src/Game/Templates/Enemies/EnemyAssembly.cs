@@ -35,7 +35,7 @@ public static class EnemyAssembly
 
     public static GameObject Build(EnemyKindLook look)
     {
-        var root = new GameObject(look.templateName) { layer = Layers.Enemy };
+        var root = new GameObject(look.templateName) { layer = GameLayers.Enemy };
         var body = look.buildBody(root.transform, look.boss);
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.radius = BodyRadius * body.scale;
@@ -94,7 +94,7 @@ public static class EnemyAssembly
             LootBagKind.PutridZombie => root.AddComponent<PutridZombieLootBag>(),
             _ => root.AddComponent<MetalLootBag>(),
         };
-        loot.groundLayer = LayerMask.Bit(Layers.Ground);
+        loot.groundLayer = LayerMask.Bit(GameLayers.Ground);
         loot.goldTemplate = TemplateRegistry.Get(Pickups.PickupTemplateNames.Gold);
         loot.lootTemplate = TemplateRegistry.Get(look.lootPickup);
     }

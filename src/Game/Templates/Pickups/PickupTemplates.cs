@@ -38,7 +38,7 @@ public static class PickupTemplates
 
     private static GameObject Build<T>(string name, PickupKind kind) where T : Resource, new()
     {
-        var root = new GameObject(name) { layer = Layers.Pickup };
+        var root = new GameObject(name) { layer = GameLayers.Pickup };
         var pickup = root.AddComponent<T>();
         pickup.playerLayer = GameLayers.PlayerMask;
         var motion = root.AddComponent<ResourceEffects>();

@@ -58,7 +58,7 @@ internal sealed class ArenaPlayer
 
     private void CreateBody(Vector3 position)
     {
-        Body = new GameObject("Player") { layer = Layers.Player, tag = "Player" };
+        Body = new GameObject("Player") { layer = TestLayers.Player, tag = "Player" };
         Body.transform.position = position;
         var controller = Body.AddComponent<CharacterController>();
         controller.center = new Vector3(0f, 1f, 0f);
@@ -76,8 +76,8 @@ internal sealed class ArenaPlayer
         var radar = Body.AddComponent<PlayerRadar>();
         radar.playerCollider = controller;
         radar.radarRadius = RadarRadius;
-        radar.enemyLayer = LayerMask.Bit(Layers.Enemy);
-        radar.visibilityLayer = LayerMask.Bit(Layers.Environment);
+        radar.enemyLayer = LayerMask.Bit(TestLayers.Enemy);
+        radar.visibilityLayer = LayerMask.Bit(TestLayers.Environment);
         Body.AddComponent<PlayerWeaponShooter>();
         Body.AddComponent<PlayerHealing>();
         Body.AddComponent<PlayerTakeDamage>();
@@ -86,7 +86,7 @@ internal sealed class ArenaPlayer
         Body.AddComponent<PlayerHealthEffects>().healthEffectsData = new PlayerHealthEffectsData();
         Body.AddComponent<PlayerResourcesBag>();
         var harvester = Body.AddComponent<PlayerResourcesHarvester>();
-        harvester.resourcesLayer = LayerMask.Bit(Layers.Pickup);
+        harvester.resourcesLayer = LayerMask.Bit(TestLayers.Pickup);
         harvester.radarRadius = 6f;
         CharacterModels.Add(Body, controller, energyFill, Vector3.One);
     }

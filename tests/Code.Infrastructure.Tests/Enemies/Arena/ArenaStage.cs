@@ -107,9 +107,10 @@ internal sealed class ArenaStage
 
     private void CreateGround()
     {
-        Block("Floor", Layers.Ground, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
-        Wall = Block("Wall", Layers.Environment, new Vector3(0f, 1.5f, 0f), new Vector3(WallHalfLength * 2f, 3f, 0.5f));
-        var zone = new GameObject("Kill Zone") { layer = Layers.Trigger };
+        TestLayers.UseForNavigation();
+        Block("Floor", TestLayers.Ground, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        Wall = Block("Wall", TestLayers.Environment, new Vector3(0f, 1.5f, 0f), new Vector3(WallHalfLength * 2f, 3f, 0.5f));
+        var zone = new GameObject("Kill Zone") { layer = TestLayers.Trigger };
         zone.transform.position = new Vector3(26f, -5f, 0f);
         var volume = zone.AddComponent<BoxCollider>();
         volume.isTrigger = true;
@@ -130,14 +131,14 @@ internal sealed class ArenaStage
     private static T Area<T>(GameObject room, string id, Vector3 centre, Vector3[] points) where T : Spawner, new()
     {
         var area = Child(room, id);
-        area.layer = Layers.Trigger;
+        area.layer = TestLayers.Trigger;
         area.transform.position = centre + new Vector3(0f, 1f, 0f);
         var volume = area.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = new Vector3(6f, 2f, 4f);
         var spawner = area.AddComponent<T>();
         spawner.id = new SpawnerId(id);
-        spawner.playerLayer = LayerMask.Bit(Layers.Player);
+        spawner.playerLayer = LayerMask.Bit(TestLayers.Player);
         spawner.spawnParticles = Templates.Get(EnemyBodies.HitParticles);
         for (var i = 0; i < points.Length; i++)
         {

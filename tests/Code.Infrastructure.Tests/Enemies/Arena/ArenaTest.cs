@@ -28,8 +28,8 @@ public abstract class ArenaTest : IDisposable
         ProjectileRig.SetProjectileLayers();
 
         // Shots fly through the stage's trigger areas and the pickups, as the game's layers have them.
-        Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Trigger);
-        Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Pickup);
+        Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Trigger);
+        Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Pickup);
         ServiceLocator.Instance.Clear();
         ServiceLocator.Instance.RegisterService(context);
         ServiceLocator.Instance.RegisterService<IAnalyticsProvider>(analytics);

@@ -44,7 +44,7 @@ internal static class EnemyBodies
 
     private static GameObject Build(string name, AnimatorController controller)
     {
-        var body = new GameObject(name) { layer = Layers.Enemy };
+        var body = new GameObject(name) { layer = TestLayers.Enemy };
         body.AddComponent<Rigidbody>().isKinematic = true;
         var volume = body.AddComponent<CapsuleCollider>();
         volume.radius = 0.4f;
@@ -71,7 +71,7 @@ internal static class EnemyBodies
         AddVisualEffects(body);
         body.AddComponent<EnemySfx>();
         var loot = body.AddComponent<Code.Infrastructure.Enemies.LootBags.SkeletonLootBag>();
-        loot.groundLayer = LayerMask.Bit(Layers.Ground);
+        loot.groundLayer = LayerMask.Bit(TestLayers.Ground);
         loot.goldTemplate = Templates.Get(ArenaIds.GoldPickup);
         loot.lootTemplate = Templates.Get(ArenaIds.RockPickup);
         return body;
@@ -84,7 +84,7 @@ internal static class EnemyBodies
         var dealer = model.AddComponent<EnemyDamageDealer>();
         dealer.attackOrigin = origin.transform;
         dealer.attackArea = 1.2f;
-        dealer.playerLayer = LayerMask.Bit(Layers.Player);
+        dealer.playerLayer = LayerMask.Bit(TestLayers.Player);
     }
 
     private static void AddHealthDisplay(GameObject body)

@@ -22,7 +22,7 @@ internal static class Pickups
     public static Template Register<T>(string name) where T : Resource, new() =>
         Templates.Register(name, () =>
         {
-            var pickup = new GameObject(name) { layer = Layers.Pickup };
+            var pickup = new GameObject(name) { layer = TestLayers.Pickup };
             pickup.AddComponent<Rigidbody>().isKinematic = true;
             var volume = pickup.AddComponent<SphereCollider>();
             volume.isTrigger = true;
@@ -30,7 +30,7 @@ internal static class Pickups
             var effects = pickup.AddComponent<ResourceEffects>();
             var resource = pickup.AddComponent<T>();
             resource.resourceEffects = effects;
-            resource.playerLayer = LayerMask.Bit(Layers.Player);
+            resource.playerLayer = LayerMask.Bit(TestLayers.Player);
             return pickup;
         });
 }
