@@ -42,7 +42,7 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Reads the input devices; called first in <see cref="PollEvents"/> (the input code sets it).</summary>
     public static Action? InputPoller { get; set; }
 
-    /// <summary>Draws world-space UI (bars over enemies) after the 3D scene, in window pixels with the
+    /// <summary>Draws world-space UI (bars over characters) after the 3D scene, in window pixels with the
     /// origin top-left; project with <c>Camera.main.WorldToScreenPoint</c> (origin lower-left).</summary>
     public static Action? WorldUiPainter { get; set; }
 

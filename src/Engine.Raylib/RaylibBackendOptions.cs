@@ -3,7 +3,8 @@ namespace Engine.Raylib;
 /// <summary>How the desktop window opens.</summary>
 public sealed record RaylibBackendOptions
 {
-    public string Title { get; init; } = "Bleakmoor";
+    /// <summary>The window's title; the application's name unless set.</summary>
+    public string Title { get; init; } = Engine.Platform.AppPlatform.ProductName;
 
     /// <summary>Window size at start-up, in screen pixels.</summary>
     public int Width { get; init; } = 1280;

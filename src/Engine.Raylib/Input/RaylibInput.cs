@@ -69,7 +69,7 @@ public sealed class RaylibInput
             }
         }
         if (!connected) return;
-        // raylib's stick y grows downwards; the engine's grows up (away from the player).
+        // raylib's stick y grows downwards; the engine's grows up (pushed away from the user).
         var now = new Vector2(RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         if (now != stick)
         {

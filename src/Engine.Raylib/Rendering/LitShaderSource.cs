@@ -82,7 +82,7 @@ internal static class LitShaderSource
                 if (edge < 0.06) lit += vec3(1.0, 0.45, 0.12) * (1.0 - edge / 0.06) * 0.8;
             }
             float fog = uFog.z > 0.5 ? clamp((length(uCameraPos - vWorld) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) : 0.0;
-            // Emission glows through part of the fog, so eyes and orbs read from afar.
+            // Emission glows through part of the fog, so eyes and lamps read from afar.
             float emissive = clamp(dot(vEmission.rgb, vec3(0.333)), 0.0, 1.0);
             fog *= 1.0 - 0.6 * emissive;
             outColor = vec4(mix(lit, uFogColor, fog), vColor.a);

@@ -6,7 +6,7 @@ namespace Engine.Raylib.UI;
 
 /// <summary>
 /// Paints the UI the toolkit laid out this frame, in window pixels: <see cref="DrawWorldSpace"/> the
-/// world canvases (bars over enemies, door counters) right after the 3D scene, <see cref="DrawScreenSpace"/>
+/// world canvases (bars over characters, door counters) right after the 3D scene, <see cref="DrawScreenSpace"/>
 /// the screen canvases on top. Masks become scissor rectangles. Drawing allocates nothing for texts drawn
 /// before. Installed by <see cref="DesktopUi"/>; call from the window's thread between BeginDrawing and
 /// EndDrawing.

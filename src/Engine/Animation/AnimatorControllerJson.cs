@@ -7,7 +7,7 @@ namespace Engine.Animation;
 /// <summary>
 /// Reads a controller from JSON. The shape, with every optional key shown at its default:
 /// <code>
-/// { "name": "Skeleton",
+/// { "name": "Walker",
 ///   "parameters": [ { "name": "Speed", "type": "Float", "default": 0 },      // Float, Int, Bool, Trigger
 ///                   { "name": "IsDead", "type": "Bool", "default": false } ],
 ///   "layers": [ { "name": "Base Layer", "weight": 1, "defaultState": "Idle", // first state by default

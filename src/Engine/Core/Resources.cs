@@ -5,7 +5,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// Data assets shipped as JSON under the Resources folder, loaded by path without extension
-/// ("Repositories/EnemyRepository" reads Resources/Repositories/EnemyRepository.json). <see cref="Load{T}"/>
+/// ("Levels/Level01" reads Resources/Levels/Level01.json). <see cref="Load{T}"/>
 /// hands out one shared instance per path; <see cref="LoadNew{T}"/> a fresh copy each time.
 /// </summary>
 public static class Resources

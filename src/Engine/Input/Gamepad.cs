@@ -21,7 +21,7 @@ public static class Gamepad
     public static Vector2 rawLeftStick => InputSystem.State.rawStick;
 
     /// <summary>The left stick with the dead zone taken out: zero inside it, then rising smoothly from 0 at
-    /// its edge to 1 at full travel; the length never exceeds 1. +Y is up (away from the player).</summary>
+    /// its edge to 1 at full travel; the length never exceeds 1. +Y is up (pushed away from the user).</summary>
     public static Vector2 leftStick => ApplyDeadZone(InputSystem.State.rawStick, InputSystem.State.deadZone);
 
     public static bool IsDown(GamepadButton button) => InputSystem.State.ButtonDown(button);

@@ -105,7 +105,7 @@ internal sealed class NavigationSystem : EngineSystem
     public override void AfterUpdate()
     {
         if (agentsDirty) Compact();
-        // A baked grid follows its colliders with or without agents: a door that opens while no enemy is
+        // A baked grid follows its colliders with or without agents: a door that opens while no agent is
         // about must still open its cells for the next one (and for anything else that walks the grid).
         bake?.Poll();
         if (agents.Count == 0 || !EnsureGrid()) return;

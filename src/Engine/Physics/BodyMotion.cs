@@ -32,7 +32,7 @@ internal static class BodyMotion
         }
     }
 
-    // Trigger tests sweep a moving ball from here, so a fast projectile cannot skip a thin wall.
+    // Trigger tests sweep a moving ball from here, so a fast body cannot skip a thin wall.
     private static void NoteStart(Rigidbody rb)
     {
         var list = rb.colliders;

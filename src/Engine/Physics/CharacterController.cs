@@ -25,7 +25,7 @@ public sealed class CharacterController : Collider
         set { localCenter = value; ShapeChanged(); }
     }
 
-    /// <summary>Metres; may change at run time (the beast form is broader).</summary>
+    /// <summary>Metres; may change at run time (a broader form, say).</summary>
     public float radius
     {
         get => localRadius;

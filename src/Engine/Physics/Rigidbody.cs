@@ -5,8 +5,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A body the physics step moves: each step its transform advances by <see cref="velocity"/> (metres per
-/// second), plus <see cref="Physics.gravity"/> when <see cref="useGravity"/> is on (off by default: the
-/// game's bodies are projectiles and pickups that fly straight). A kinematic body is not moved by the step
+/// second), plus <see cref="Physics.gravity"/> when <see cref="useGravity"/> is on (off by default:
+/// bodies fly straight unless they ask for it). A kinematic body is not moved by the step
 /// but still reports triggers and collisions. The colliders on its object and on children without a body
 /// of their own move with it; solid ones are pushed out of other solids and lose the speed that drove them in.
 /// </summary>

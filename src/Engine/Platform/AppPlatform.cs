@@ -11,10 +11,25 @@ namespace Engine.Platform;
 /// </summary>
 public static class AppPlatform
 {
-    public const string ProductName = "Bleakmoor";
     private const string DeviceIdFile = "device-id";
     private static string? dataPath;
     private static string? deviceId;
+    private static string productName = Assembly.GetEntryAssembly()?.GetName().Name ?? "Application";
+
+    /// <summary>The application's name, which names its folder in the per-user data folder: the entry
+    /// assembly's name until the game sets its own at start-up, before the data folder is first used. A name
+    /// that could not be a folder name (empty, a path separator, "." or "..") is refused.</summary>
+    public static string ProductName
+    {
+        get => productName;
+        set
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(value);
+            if (value is "." or ".." || value.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || value.Contains('/') || value.Contains('\\'))
+                throw new ArgumentException($"'{value}' cannot name a folder.", nameof(value));
+            productName = value;
+        }
+    }
 
     /// <summary>The per-user data folder; created on first use.</summary>
     public static string DataPath
@@ -38,7 +53,7 @@ public static class AppPlatform
     {
         var folder = OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData;
         var basePath = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(basePath)) basePath = Path.Combine(Path.GetTempPath(), "bleakmoor-user");
+        if (string.IsNullOrEmpty(basePath)) basePath = Path.Combine(Path.GetTempPath(), ProductName.ToLowerInvariant() + "-user");
         return Path.Combine(basePath, ProductName);
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// How a surface is shaded by the lit shader: a base colour (<c>_Color</c>; its alpha is the opacity of a
 /// transparent material), an emission colour that glows through fog and shadow (<c>_EmissionColor</c>, for
-/// eyes and orbs), a dissolve amount from 0 (whole) to 1 (gone) (<c>_DissolveAmount</c>), a glossiness
+/// eyes and lamps), a dissolve amount from 0 (whole) to 1 (gone) (<c>_DissolveAmount</c>), a glossiness
 /// from 0 to 1 (<c>_Glossiness</c>), and a transparent flag (drawn after the opaque world, back to front).
 /// Other named float and colour properties are kept for game code and tweens. A material may be shared
 /// by many renderers: change a copy (<see cref="MeshRenderer.material"/>) to change one object.

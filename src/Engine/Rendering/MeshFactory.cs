@@ -135,7 +135,7 @@ public static class MeshFactory
     }
 
     /// <summary>A copy with every triangle on its own vertices and face normals: the faceted low-poly look
-    /// (a rock from a coarse sphere).</summary>
+    /// (a boulder from a coarse sphere).</summary>
     public static Mesh Faceted(Mesh source)
     {
         var b = new MeshBuilder();

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A short glowing ribbon behind a moving object (projectiles). It remembers where the object was over the
+/// A short glowing ribbon behind a moving object (a fast throw or a dash). It remembers where the object was over the
 /// last <see cref="time"/> seconds and is drawn from the object back to the oldest point, narrowing from
 /// <see cref="startWidth"/> to <see cref="endWidth"/> and fading from <see cref="startColor"/> to
 /// <see cref="endColor"/>. Points are kept in a fixed ring, so it allocates nothing while it runs.

@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// resolution: <see cref="scaleFactor"/> = min(width / 1920, height / 1080) × <see cref="userScale"/>, so
 /// a layout made for 1920 × 1080 keeps its anchors and proportions in any window. A world canvas stands
 /// where <see cref="followTarget"/> (else its own transform) plus <see cref="worldOffset"/> projects through
-/// the main camera, at the same on-screen scale: health bars above enemies, counters over doors.
+/// the main camera, at the same on-screen scale: health bars above characters, counters over doors.
 /// Canvases draw in <see cref="sortingOrder"/> (higher on top); world canvases draw under screen ones.
 /// </summary>
 public sealed class Canvas : Component
@@ -17,7 +17,7 @@ public sealed class Canvas : Component
     /// <summary>The layout size every screen UI is authored for.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
 
-    /// <summary>Bounds of the player's UI scale setting.</summary>
+    /// <summary>Bounds of the user's UI scale setting.</summary>
     public const float MinUserScale = 0.5f;
 
     public const float MaxUserScale = 2.5f;
@@ -36,7 +36,7 @@ public sealed class Canvas : Component
         set => reference = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
     }
 
-    /// <summary>The player's UI scale (a setting), applied to every canvas: 0.5 to 2.5, 1 by default.</summary>
+    /// <summary>The user's UI scale (a setting), applied to every canvas: 0.5 to 2.5, 1 by default.</summary>
     public static float userScale
     {
         get => user;
@@ -46,7 +46,7 @@ public sealed class Canvas : Component
     /// <summary>A world canvas follows this transform; null follows its own.</summary>
     public Transform? followTarget { get; set; }
 
-    /// <summary>World metres added to the followed position (e.g. up 2.2 m above an enemy's feet).</summary>
+    /// <summary>World metres added to the followed position (e.g. up 2.2 m above a character's feet).</summary>
     public Vector3 worldOffset { get; set; }
 
     /// <summary>A world canvas's size on screen relative to screen UI (1: a unit is a reference pixel).</summary>

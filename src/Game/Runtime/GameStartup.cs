@@ -14,6 +14,9 @@ namespace Game.Runtime;
 /// and the build list.</summary>
 public static class GameStartup
 {
+    /// <summary>The game's name: its window's title and its folder in the per-user data folder.</summary>
+    public const string ProductName = "Bleakmoor";
+
     public const string LogFileName = "bleakmoor.log";
     public const string LogFolderName = "logs";
 
@@ -27,6 +30,7 @@ public static class GameStartup
     public static void Start(GameOptions options)
     {
         GameSession.Options = options;
+        AppPlatform.ProductName = ProductName;
         AppPlatform.Configure(options.DataDirectory);
         var data = AppPlatform.DataPath;
         Log.OpenFile(Path.Combine(data, LogFolderName, LogFileName));
