@@ -22,7 +22,7 @@ public class AnimationEventTests
     [InlineData(2.5f, 3)]
     public void AttackState_FiresItsHitOnceAndItsEndOncePerPlay_WhateverTheFrameLength(float dt, int frames)
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
 
         animator.SetBool("IsAttacking", true);
         Frames(frames, dt);
@@ -41,7 +41,7 @@ public class AnimationEventTests
     [Fact]
     public void EventHandler_SeesThePlayHeadAtTheEventsTime_EvenInALongFrame()
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
 
         animator.SetBool("IsAttacking", true);
         Frames(1, 0.9f);
@@ -53,7 +53,7 @@ public class AnimationEventTests
     [Fact]
     public void EndEventAtTheExitTime_FiresBeforeTheTransition_AndTheRestOfTheFrameRunsInTheNextState()
     {
-        var (animator, receiver) = Enemy(EnemyController(leaveAttackAtExitTime: true));
+        var (animator, receiver) = Brawler(BrawlerController(leaveAttackAtExitTime: true));
         animator.SetBool("IsAttacking", true);
         Frames(3, 0.3f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
@@ -114,13 +114,13 @@ public class AnimationEventTests
     [Fact]
     public void EventMethodThatThrows_IsReported_AndTheFrameTheAnimatorAndTheOtherReceiversGoOn()
     {
-        var body = new GameObject("Skeleton");
+        var body = new GameObject("Brawler");
         var animator = body.AddComponent<Animator>();
-        animator.runtimeAnimatorController = EnemyController();
+        animator.runtimeAnimatorController = BrawlerController();
         var thrower = body.AddComponent<ThrowingReceiver>();
         var receiver = body.AddComponent<AttackReceiver>();
         receiver.animator = animator;
-        var (other, otherReceiver) = Enemy(EnemyController(), "Zombie");
+        var (other, otherReceiver) = Brawler(BrawlerController(), "Sparring partner");
         var ticks = new GameObject("Clock").AddComponent<LateTicker>();
         var reported = new List<Exception>();
         EngineLoop.CrashReporter = reported.Add;
@@ -147,7 +147,7 @@ public class AnimationEventTests
     [Fact]
     public void HandlerThatPlaysAnotherState_EndsTheOldStatesEvents()
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
         receiver.OnHit = () => animator.Play("Death", 0, 0.25f);
 
         animator.SetBool("IsAttacking", true);
@@ -163,7 +163,7 @@ public class AnimationEventTests
     [Fact]
     public void HandlerThatDestroysItsObject_StopsTheAnimatorQuietly()
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
         receiver.OnHit = () => EngineObject.DestroyImmediate(animator.gameObject);
 
         animator.SetBool("IsAttacking", true);
@@ -178,7 +178,7 @@ public class AnimationEventTests
     [Fact]
     public void HandlerThatSwitchesTheAnimatorOff_StopsThePlayHeadAtItsEvent_SoNoLaterEventIsLost()
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
         receiver.OnHit = () => animator.enabled = false;
 
         animator.SetBool("IsAttacking", true);
@@ -196,7 +196,7 @@ public class AnimationEventTests
     [Fact]
     public void DisabledAnimator_NeitherAdvancesNorFires_AndGoesOnWhereItStoppedWhenEnabled()
     {
-        var (animator, receiver) = Enemy(EnemyController());
+        var (animator, receiver) = Brawler(BrawlerController());
         animator.SetBool("IsAttacking", true);
         Frames(1, 0.25f);
 

@@ -16,13 +16,13 @@ internal static class AnimationTestKit
 
     public static void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
 
-    /// <summary>An enemy body's state machine: a looping walk blended by direction; an attack of 1 s that
+    /// <summary>A brawler's state machine: a looping walk blended by direction; an attack of 1 s that
     /// calls DoDamage at 0.4 and StopAttack at its end; a hit reaction on a trigger; death from any state.
     /// With <paramref name="leaveAttackAtExitTime"/> the attack ends by its exit time instead of waiting for
     /// "IsAttacking" to clear.</summary>
-    public static AnimatorController EnemyController(bool leaveAttackAtExitTime = false)
+    public static AnimatorController BrawlerController(bool leaveAttackAtExitTime = false)
     {
-        var c = new AnimatorController("Skeleton");
+        var c = new AnimatorController("Brawler");
         c.AddParameter("InputMagnitude", AnimatorControllerParameterType.Float);
         c.AddParameter("HorizontalInput", AnimatorControllerParameterType.Float);
         c.AddParameter("VerticalInput", AnimatorControllerParameterType.Float);
@@ -46,7 +46,7 @@ internal static class AnimationTestKit
     }
 
     /// <summary>A body with an animator playing <paramref name="controller"/> and an attack receiver.</summary>
-    public static (Animator animator, AttackReceiver receiver) Enemy(AnimatorController controller, string name = "Skeleton")
+    public static (Animator animator, AttackReceiver receiver) Brawler(AnimatorController controller, string name = "Brawler")
     {
         var body = new GameObject(name);
         var animator = body.AddComponent<Animator>();

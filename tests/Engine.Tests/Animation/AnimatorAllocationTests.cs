@@ -15,7 +15,7 @@ public class AnimatorAllocationTests
     [Fact]
     public void RunningAnimators_AllocateNothingPerFrame()
     {
-        var controller = EnemyController();
+        var controller = BrawlerController();
         var walkers = new AnimatorController("Walker");
         walkers.AddParameter("Speed", AnimatorControllerParameterType.Float);
         var walk = walkers.AddLayer("Base Layer").AddState("Walk", 0.3f, loop: true).SetBlendParameters("Speed", null);
@@ -24,8 +24,8 @@ public class AnimatorAllocationTests
         var receivers = new List<AttackReceiver>();
         for (var i = 0; i < 40; i++)
         {
-            var (animator, receiver) = Enemy(controller, $"Enemy{i}");
-            animator.gameObject.AddComponent<EnemyDriver>().animator = animator;
+            var (animator, receiver) = Brawler(controller, $"Brawler{i}");
+            animator.gameObject.AddComponent<BrawlerDriver>().animator = animator;
             receivers.Add(receiver);
             var walker = new GameObject($"Walker{i}");
             walker.AddComponent<Animator>().runtimeAnimatorController = walkers;

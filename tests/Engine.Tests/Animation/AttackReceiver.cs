@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Engine.Tests.Animation;
 
-/// <summary>Stands in for an enemy's damage dealer: the attack animation calls its hit and its end.</summary>
+/// <summary>Stands in for a brawler's damage dealer: the attack animation calls its hit and its end.</summary>
 public class AttackReceiver : Behaviour
 {
     public Animator animator = null!;

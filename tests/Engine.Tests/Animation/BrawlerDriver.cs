@@ -3,9 +3,9 @@ using Engine.Core;
 
 namespace Engine.Tests.Animation;
 
-/// <summary>Drives an enemy animator the way the game does, by hashes kept from the start: walks, attacks
+/// <summary>Drives a brawler's animator the way a game does, by hashes kept from the start: walks, attacks
 /// every 1.5 s, takes a hit now and then, and reads the pose as a renderer would.</summary>
-public class EnemyDriver : Behaviour
+public class BrawlerDriver : Behaviour
 {
     private static readonly int InputMagnitude = Animator.StringToHash("InputMagnitude");
     private static readonly int HorizontalInput = Animator.StringToHash("HorizontalInput");

@@ -6,11 +6,11 @@ namespace Engine.Tests.Animation;
 
 public sealed class ControllerJsonTests : IDisposable
 {
-    // The enemy controller of the kit, as a content file would hold it.
-    private const string Skeleton = """
+    // The brawler controller of the kit, as a content file would hold it.
+    private const string BrawlerJson = """
         {
-          "name": "Skeleton",
-          // Hashes of these names are what the enemy's animation view keeps.
+          "name": "Brawler",
+          // Hashes of these names are what a character's animation view keeps.
           "parameters": [
             { "name": "InputMagnitude", "type": "Float" },
             { "name": "HorizontalInput", "type": "Float" },
@@ -56,9 +56,9 @@ public sealed class ControllerJsonTests : IDisposable
     [Fact]
     public void ControllerFromJson_PlaysTheAttackLikeOneBuiltInCode()
     {
-        var controller = AnimatorController.FromJson(Skeleton);
+        var controller = AnimatorController.FromJson(BrawlerJson);
         Assert.True(controller.isFrozen);
-        var (animator, receiver) = Enemy(controller);
+        var (animator, receiver) = Brawler(controller);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Locomotion"));
         Assert.Equal(0.5f, animator.GetFloat("VerticalInput"));
         Assert.Equal(3, animator.GetInteger("Variant"));
@@ -122,15 +122,15 @@ public sealed class ControllerJsonTests : IDisposable
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "Animators"));
-            File.WriteAllText(Path.Combine(root, "Animators", "Skeleton.json"), Skeleton);
+            File.WriteAllText(Path.Combine(root, "Animators", "Brawler.json"), BrawlerJson);
             File.WriteAllText(Path.Combine(root, "Animators", "Broken.json"), """{ "layers": [ { "name": "L", "states": [ { "name": "A", "length": -1 } ] } ] }""");
             Resources.Root = root;
             using var log = new LogCapture();
 
-            var loaded = AnimatorController.Load("Animators/Skeleton");
+            var loaded = AnimatorController.Load("Animators/Brawler");
             Assert.NotNull(loaded);
-            Assert.Equal("Skeleton", loaded.name);
-            Assert.NotSame(loaded, AnimatorController.Load("Animators/Skeleton"));
+            Assert.Equal("Brawler", loaded.name);
+            Assert.NotSame(loaded, AnimatorController.Load("Animators/Brawler"));
             Assert.Empty(log.Errors);
 
             Assert.Null(AnimatorController.Load("Animators/Broken"));

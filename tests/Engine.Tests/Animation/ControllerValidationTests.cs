@@ -14,8 +14,8 @@ public class ControllerValidationTests
     [Fact]
     public void InvalidGraph_IsRefusedOnAssignment_AndTheAnimatorKeepsItsController()
     {
-        var good = AnimationTestKit.EnemyController();
-        var (animator, _) = AnimationTestKit.Enemy(good);
+        var good = AnimationTestKit.BrawlerController();
+        var (animator, _) = AnimationTestKit.Brawler(good);
 
         var other = new AnimatorController("Other");
         var otherLayer = other.AddLayer("Base Layer");
@@ -34,11 +34,11 @@ public class ControllerValidationTests
     {
         { "tests unknown parameter 'Missing'", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.If, 0f, "Missing") },
         { "tests Float parameter 'Speed' with Equals", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.Equals, 1f, "Speed") },
-        { "tests Int parameter 'Gun' with If", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.If, 0f, "Gun") },
-        { "compares int 'Gun' with 1.5, which is not a whole number", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.Equals, 1.5f, "Gun") },
+        { "tests Int parameter 'Stance' with If", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.If, 0f, "Stance") },
+        { "compares int 'Stance' with 1.5, which is not a whole number", c => Idle(c).AddTransition(Idle(c)).AddCondition(AnimatorConditionMode.Equals, 1.5f, "Stance") },
         { "any state: the transition to 'Idle' cannot wait for an exit time", c => c.layers[0].AddAnyStateTransition(Idle(c)).WithExitTime(0.5f).AddCondition(AnimatorConditionMode.If, 0f, "Dead") },
         { "any state: the transition to 'Idle' has neither a condition nor an exit time", c => c.layers[0].AddAnyStateTransition(Idle(c)) },
-        { "blends by 'Gun', which is not a float", c => Idle(c).SetBlendParameters("Speed", "Gun") },
+        { "blends by 'Stance', which is not a float", c => Idle(c).SetBlendParameters("Speed", "Stance") },
         { "blends by unknown parameter 'MovementZ'", c => Idle(c).SetBlendParameters("Speed", "MovementZ") },
         { "has two parameters named 'Speed'", c => c.AddParameter("Speed", AnimatorControllerParameterType.Int) },
         { "has two layers named 'Base Layer'", c => c.AddLayer("Base Layer").AddState("Other", 1f) },
@@ -51,7 +51,7 @@ public class ControllerValidationTests
     {
         var c = new AnimatorController("Hero");
         c.AddParameter("Speed", AnimatorControllerParameterType.Float);
-        c.AddParameter("Gun", AnimatorControllerParameterType.Int);
+        c.AddParameter("Stance", AnimatorControllerParameterType.Int);
         c.AddParameter("Dead", AnimatorControllerParameterType.Bool);
         c.AddLayer("Base Layer").AddState("Idle", 1f, loop: true);
         spoil(c);
@@ -63,9 +63,9 @@ public class ControllerValidationTests
     [Fact]
     public void ControllerInUse_CannotChange_ButServesManyAnimators()
     {
-        var c = AnimationTestKit.EnemyController();
-        var (first, _) = AnimationTestKit.Enemy(c, "First");
-        var (second, _) = AnimationTestKit.Enemy(c, "Second");
+        var c = AnimationTestKit.BrawlerController();
+        var (first, _) = AnimationTestKit.Brawler(c, "First");
+        var (second, _) = AnimationTestKit.Brawler(c, "Second");
 
         Assert.Throws<InvalidOperationException>(() => c.AddParameter("Late", AnimatorControllerParameterType.Bool));
         Assert.Throws<InvalidOperationException>(() => c.layers[0].states[0].length = 3f);

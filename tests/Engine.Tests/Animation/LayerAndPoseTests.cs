@@ -12,8 +12,8 @@ public class LayerAndPoseTests
         Log.ConsoleEnabled = false;
     }
 
-    // The player's two layers: locomotion below, an upper-body layer at weight 0 that aims and attacks.
-    private static (Animator animator, EventProbe probe) Player()
+    // A hero's two layers: locomotion below, an upper-body layer at weight 0 that aims and attacks.
+    private static (Animator animator, EventProbe probe) Hero()
     {
         var c = new AnimatorController("Human");
         c.AddParameter("MovementX", AnimatorControllerParameterType.Float);
@@ -29,7 +29,7 @@ public class LayerAndPoseTests
         empty.AddTransition(aim).AddCondition(AnimatorConditionMode.If, 0f, "ImmediateAim").duration = 0.25f;
         aim.AddTransition(empty).WithExitTime(1f);
         attack.AddTransition(empty).WithExitTime(1f);
-        var go = new GameObject("Player");
+        var go = new GameObject("Hero");
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = c;
         return (animator, go.AddComponent<EventProbe>());
@@ -38,7 +38,7 @@ public class LayerAndPoseTests
     [Fact]
     public void LayerWeights_StartAtTheirDefaults_AndAreClampedWhenSet()
     {
-        var (animator, _) = Player();
+        var (animator, _) = Hero();
         Assert.Equal(2, animator.layerCount);
         Assert.Equal(1f, animator.GetLayerWeight(0));
         Assert.Equal(0f, animator.GetLayerWeight(1));
@@ -61,7 +61,7 @@ public class LayerAndPoseTests
     [Fact]
     public void LayerAtWeightZero_StillRunsItsStatesAndEvents()
     {
-        var (animator, probe) = Player();
+        var (animator, probe) = Hero();
 
         animator.SetTrigger("ImmediateAim");
         Frames(1);
@@ -78,7 +78,7 @@ public class LayerAndPoseTests
     [Fact]
     public void Play_FindsTheLayerThatHasTheState_AndStartsItAtTheGivenTime()
     {
-        var (animator, probe) = Player();
+        var (animator, probe) = Hero();
         animator.SetLayerWeight(1, 1f);
 
         animator.Play("WW Attack Double");
@@ -110,7 +110,7 @@ public class LayerAndPoseTests
     [Fact]
     public void Pose_CarriesTheStateThePhaseAndTheBlendParameterValues()
     {
-        var (animator, _) = Player();
+        var (animator, _) = Hero();
         animator.SetFloat("MovementX", 0.6f);
         animator.SetFloat("MovementZ", -0.8f);
 
@@ -138,7 +138,7 @@ public class LayerAndPoseTests
     [Fact]
     public void TransitionWithADuration_SwitchesAtOnce_AndShowsTheBlendInThePose()
     {
-        var (animator, _) = Player();
+        var (animator, _) = Hero();
         Seconds(0.5f);
 
         animator.SetTrigger("ImmediateAim");
@@ -159,7 +159,7 @@ public class LayerAndPoseTests
     [Fact]
     public void Speeds_ScaleTheGameFrameTime()
     {
-        var (animator, _) = Player();
+        var (animator, _) = Hero();
 
         animator.speed = 2f;
         Seconds(0.25f);

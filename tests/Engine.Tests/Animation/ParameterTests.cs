@@ -16,13 +16,13 @@ public class ParameterTests
     {
         var c = new AnimatorController("Hands");
         c.AddParameter("MovementX", AnimatorControllerParameterType.Float).defaultFloat = 0.5f;
-        c.AddParameter("GunType", AnimatorControllerParameterType.Int).defaultInt = 1;
+        c.AddParameter("Stance", AnimatorControllerParameterType.Int).defaultInt = 1;
         c.AddParameter("IsUsingWeapon", AnimatorControllerParameterType.Bool).defaultBool = true;
         c.AddParameter("ImmediateAim", AnimatorControllerParameterType.Trigger);
         var layer = c.AddLayer("Base Layer");
         var idle = layer.AddState("Idle", 1f, loop: true);
         idle.AddTransition(layer.AddState("Aim", 1f)).AddCondition(AnimatorConditionMode.If, 0f, "ImmediateAim");
-        var animator = new GameObject("Player").AddComponent<Animator>();
+        var animator = new GameObject("Hero").AddComponent<Animator>();
         animator.runtimeAnimatorController = c;
         return animator;
     }
@@ -32,18 +32,18 @@ public class ParameterTests
     {
         var animator = Hands();
         Assert.Equal(0.5f, animator.GetFloat("MovementX"));
-        Assert.Equal(1, animator.GetInteger("GunType"));
+        Assert.Equal(1, animator.GetInteger("Stance"));
         Assert.True(animator.GetBool("IsUsingWeapon"));
         Assert.False(animator.GetBool("ImmediateAim"));
         Assert.Equal(4, animator.parameterCount);
 
         animator.SetFloat("MovementX", -1f);
-        animator.SetInteger("GunType", 2);
+        animator.SetInteger("Stance", 2);
         animator.SetBool("IsUsingWeapon", false);
         animator.Rebind();
 
         Assert.Equal(0.5f, animator.GetFloat("MovementX"));
-        Assert.Equal(1, animator.GetInteger("GunType"));
+        Assert.Equal(1, animator.GetInteger("Stance"));
         Assert.True(animator.GetBool("IsUsingWeapon"));
     }
 
@@ -52,20 +52,20 @@ public class ParameterTests
     {
         var animator = Hands();
         var movementX = Animator.StringToHash("MovementX");
-        var gunType = Animator.StringToHash("GunType");
+        var stance = Animator.StringToHash("Stance");
         var usingWeapon = Animator.StringToHash("IsUsingWeapon");
         var immediateAim = Animator.StringToHash("ImmediateAim");
 
         animator.SetFloat(movementX, 0.75f);
-        animator.SetInteger(gunType, 2);
+        animator.SetInteger(stance, 2);
         animator.SetBool(usingWeapon, false);
         Assert.Equal(0.75f, animator.GetFloat("MovementX"));
-        Assert.Equal(2, animator.GetInteger("GunType"));
+        Assert.Equal(2, animator.GetInteger("Stance"));
         Assert.False(animator.GetBool("IsUsingWeapon"));
 
         animator.SetFloat("MovementX", -0.25f);
         Assert.Equal(-0.25f, animator.GetFloat(movementX));
-        Assert.Equal(2, animator.GetInteger(gunType));
+        Assert.Equal(2, animator.GetInteger(stance));
 
         animator.SetTrigger(immediateAim);
         Assert.True(animator.GetBool(immediateAim));
@@ -96,11 +96,11 @@ public class ParameterTests
         for (var i = 0; i < 3; i++)
         {
             animator.SetFloat("MovementY", 1f);
-            animator.SetFloat("GunType", 3f);
+            animator.SetFloat("Stance", 3f);
             animator.SetTrigger(Animator.StringToHash("Nope"));
         }
 
-        Assert.Equal(1, animator.GetInteger("GunType"));
+        Assert.Equal(1, animator.GetInteger("Stance"));
         Assert.Equal(0f, animator.GetFloat("MovementY"));
         Assert.Equal(3, log.Warnings.Count);
         Assert.Contains("'MovementY'", log.Warnings[0]);

@@ -25,7 +25,7 @@ public class TransitionTests
             idle.AddTransition(fire).AddCondition(AnimatorConditionMode.If, 0f, "Shoot");
             fire.AddTransition(idle).WithExitTime(1f);
         }
-        var animator = new GameObject("Gunner").AddComponent<Animator>();
+        var animator = new GameObject("Dancer").AddComponent<Animator>();
         animator.runtimeAnimatorController = c;
 
         animator.SetTrigger("Shoot");
@@ -77,7 +77,7 @@ public class TransitionTests
     [Fact]
     public void AnyStateTransition_LeavesWhateverStatePlays_AndDoesNotRestartItsOwnDestination()
     {
-        var (animator, _) = Enemy(EnemyController());
+        var (animator, _) = Brawler(BrawlerController());
         animator.SetBool("IsAttacking", true);
         Seconds(0.25f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
@@ -96,7 +96,7 @@ public class TransitionTests
     [Fact]
     public void AnyStateTransition_ToItself_RestartsOnlyWhenAllowed()
     {
-        var (animator, _) = Enemy(EnemyController());
+        var (animator, _) = Brawler(BrawlerController());
         animator.SetTrigger("IsTakingDamage");
         Seconds(0.25f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hit"));
@@ -196,16 +196,16 @@ public class TransitionTests
     public void IntConditions_CompareWithTheThreshold(AnimatorConditionMode mode, float threshold, int value, bool moves)
     {
         var c = new AnimatorController();
-        c.AddParameter("GunType", AnimatorControllerParameterType.Int).defaultInt = 1;
+        c.AddParameter("Stance", AnimatorControllerParameterType.Int).defaultInt = 1;
         var layer = c.AddLayer("Base Layer");
-        layer.AddState("Pistol", 1f, loop: true).AddTransition(layer.AddState("Rifle", 1f, loop: true)).AddCondition(mode, threshold, "GunType");
+        layer.AddState("Low", 1f, loop: true).AddTransition(layer.AddState("High", 1f, loop: true)).AddCondition(mode, threshold, "Stance");
         var animator = new GameObject("Hands").AddComponent<Animator>();
         animator.runtimeAnimatorController = c;
 
-        animator.SetInteger("GunType", value);
+        animator.SetInteger("Stance", value);
         Frames(1);
 
-        Assert.Equal(moves, animator.GetCurrentAnimatorStateInfo(0).IsName("Rifle"));
+        Assert.Equal(moves, animator.GetCurrentAnimatorStateInfo(0).IsName("High"));
     }
 
     [Fact]

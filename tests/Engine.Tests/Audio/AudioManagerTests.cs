@@ -69,7 +69,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void AnOutputThatFails_IsReported_AndThePlayerGoesOn()
+    public void AnOutputThatFails_IsReported_AndTheManagerGoesOn()
     {
         AudioManager.output = new FailingOutput();
 

@@ -193,14 +193,14 @@ public class LifecycleTests
     [Fact]
     public void Searches_FindInterfacesAndTags_AndSkipInactiveUnlessAsked()
     {
-        var a = new GameObject("A") { tag = "Player" };
+        var a = new GameObject("A") { tag = "Hero" };
         a.AddComponent<Recorder>();
         var hidden = new GameObject("Hidden");
         hidden.AddComponent<Recorder>();
         hidden.SetActive(false);
 
-        Assert.Same(a, GameObject.FindWithTag("Player"));
-        Assert.Null(GameObject.FindWithTag("Enemy"));
+        Assert.Same(a, GameObject.FindWithTag("Hero"));
+        Assert.Null(GameObject.FindWithTag("Villain"));
         Assert.Single(EngineObject.FindObjectsOfType<Behaviour>());
         Assert.Equal(2, EngineObject.FindObjectsOfType<Behaviour>(includeInactive: true).Length);
         Assert.NotNull(a.GetComponent<Behaviour>());

@@ -5,7 +5,7 @@ namespace Engine.Tests.Core;
 
 public sealed class ServicesTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("bleakmoor-core-").FullName;
+    private readonly string dir = Directory.CreateTempSubdirectory("engine-core-").FullName;
 
     public ServicesTests() => EngineLoop.Reset();
 
@@ -61,6 +61,26 @@ public sealed class ServicesTests : IDisposable
         Assert.Equal(id, AppPlatform.DeviceUniqueIdentifier);
         Assert.Equal(32, id.Length);
         Assert.Matches(@"^\d+\.\d+\.\d+", AppPlatform.ApplicationVersion);
+    }
+
+    [Fact]
+    public void TheDefaultDataFolder_IsNamedByTheProductName_WhichMustBeAFolderName()
+    {
+        var before = AppPlatform.ProductName;
+        try
+        {
+            AppPlatform.ProductName = "Moor Test";
+            Assert.Equal("Moor Test", Path.GetFileName(AppPlatform.DefaultDataPath()));
+            foreach (var bad in new[] { "", " ", ".", "..", "a/b", "a\\b", "a\0b" })
+            {
+                Assert.ThrowsAny<ArgumentException>(() => AppPlatform.ProductName = bad);
+            }
+            Assert.Equal("Moor Test", AppPlatform.ProductName);
+        }
+        finally
+        {
+            AppPlatform.ProductName = before;
+        }
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public class CharacterControllerTests
         Build.Floor(Vector3.Zero, 20f, 20f);
         // Wall face at x = 2, running along Z.
         Build.Box("Wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f), TestLayers.Walls);
-        var cc = Build.Controller("Player", new Vector3(1.4f, 0f, 0f));
+        var cc = Build.Controller("Walker", new Vector3(1.4f, 0f, 0f));
         var step = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * 0.1f;
 
         for (var i = 0; i < 30; i++)
@@ -44,7 +44,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         Build.Box("Wall", new Vector3(0f, 1.5f, 3.5f), new Vector3(10f, 3f, 1f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
 
         for (var i = 0; i < 60; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
 
@@ -56,7 +56,7 @@ public class CharacterControllerTests
     public void OnAFloor_IsGrounded_AndPastItsEdge_IsNot()
     {
         Build.Floor(Vector3.Zero, 4f, 4f);
-        var cc = Build.Controller("Player", new Vector3(0f, 0.02f, 0f));
+        var cc = Build.Controller("Walker", new Vector3(0f, 0.02f, 0f));
 
         cc.Move(new Vector3(0f, Physics.gravity.Y * Dt, 0f));
         Assert.True(cc.isGrounded);
@@ -75,7 +75,7 @@ public class CharacterControllerTests
     public void PastTheEdge_AddingGravityTimesFrameTime_FallsAtConstantSpeedOfG()
     {
         Build.Floor(Vector3.Zero, 4f, 4f);
-        var cc = Build.Controller("Player", new Vector3(5f, 0f, 0f));
+        var cc = Build.Controller("Walker", new Vector3(5f, 0f, 0f));
         var speeds = new List<float>();
 
         // What the game's navigation component does each frame: when not grounded, add (0, g·dt, 0).
@@ -103,7 +103,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         Build.Box("Ledge", new Vector3(0f, ledgeHeight / 2f, 6f), new Vector3(6f, ledgeHeight, 8f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
         cc.Move(new Vector3(0f, -0.1f, 0f));
 
         for (var i = 0; i < 60; i++)
@@ -132,7 +132,7 @@ public class CharacterControllerTests
     {
         Build.Floor(new Vector3(0f, 0f, 5f), 20f, 20f);
         Build.Box("Wall", new Vector3(0f, 1.5f, 3f), new Vector3(10f, 3f, 1f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
         Build.Frames(2);
 
         cc.enabled = false;
@@ -151,7 +151,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         Build.Box("Wall", new Vector3(0f, 1.5f, 3.5f), new Vector3(10f, 3f, 1f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
 
         cc.radius = 0.9f;
         for (var i = 0; i < 40; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
@@ -167,7 +167,7 @@ public class CharacterControllerTests
         Build.Box("Door area", new Vector3(0f, 1f, 2f), new Vector3(4f, 2f, 1f), TestLayers.Areas, trigger: true);
         Build.Box("Glass", new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 1f), TestLayers.Movers);
         Physics.IgnoreLayerCollision(TestLayers.Walkers, TestLayers.Movers);
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
 
         for (var i = 0; i < 30; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
 
@@ -178,12 +178,12 @@ public class CharacterControllerTests
     public void SolidsItCarries_DoNotBlockIt()
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
         // A shield on a child, cutting into the capsule's front, and a grandchild further out.
         var shield = Build.Box("Shield", new Vector3(0f, 1f, 0.4f), new Vector3(1f, 1f, 0.2f), TestLayers.Walkers);
         shield.transform.SetParent(cc.transform);
-        var boss = Build.Box("Boss", new Vector3(0f, 1f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), TestLayers.Walkers);
-        boss.transform.SetParent(shield.transform);
+        var badge = Build.Box("Badge", new Vector3(0f, 1f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), TestLayers.Walkers);
+        badge.transform.SetParent(shield.transform);
 
         for (var i = 0; i < 30; i++) cc.Move(new Vector3(0f, 0f, 0.2f));
 
@@ -196,7 +196,7 @@ public class CharacterControllerTests
         Build.Floor(Vector3.Zero, 20f, 20f);
         Build.Box("East", new Vector3(3.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f));
         Build.Box("North", new Vector3(0f, 1.5f, 3.5f), new Vector3(20f, 3f, 1f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
 
         for (var i = 0; i < 60; i++) cc.Move(new Vector3(0.15f, 0f, 0.1f));
 
@@ -210,7 +210,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         Build.Box("Thin wall", new Vector3(0f, 1.5f, 2f), new Vector3(10f, 3f, 0.1f));
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
 
         cc.Move(new Vector3(0f, 0f, 6f));
 
@@ -225,7 +225,7 @@ public class CharacterControllerTests
     {
         Build.Floor(Vector3.Zero, 20f, 30f);
         AddRamp(degrees, foot: new Vector3(0f, 0f, 2f), length: 8f);
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
         cc.Move(new Vector3(0f, -0.1f, 0f));
 
         var highest = 0f;

@@ -4,7 +4,7 @@ using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>More overlapping pairs in one step than the pair buffers first hold (a crowd walking through loot).</summary>
+/// <summary>More overlapping pairs in one step than the pair buffers first hold (a crowd walking through a field of items).</summary>
 public class ContactPairGrowthTests
 {
     public ContactPairGrowthTests()

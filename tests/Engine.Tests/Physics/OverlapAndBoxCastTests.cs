@@ -18,15 +18,15 @@ public class OverlapAndBoxCastTests
     [Fact]
     public void OverlapSphereNonAlloc_WithThreeSlotsAndFourBodiesInRange_ReturnsThree()
     {
-        for (var i = 0; i < 4; i++) Build.Body("Enemy" + i, new Vector3(i - 1.5f, 0f, 2f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
-        Build.Body("Far enemy", new Vector3(0f, 0f, 9f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
-        Build.Body("Player", Vector3.Zero, 0.4f, Vector3.Zero, false, TestLayers.Walkers);
+        for (var i = 0; i < 4; i++) Build.Body("Target" + i, new Vector3(i - 1.5f, 0f, 2f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
+        Build.Body("Far target", new Vector3(0f, 0f, 9f), 0.4f, Vector3.Zero, false, TestLayers.Targets);
+        Build.Body("Walker", Vector3.Zero, 0.4f, Vector3.Zero, false, TestLayers.Walkers);
         var buffer = new Collider[3];
 
         var count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 5f, buffer, 1 << TestLayers.Targets);
 
         Assert.Equal(3, count);
-        Assert.All(buffer, c => Assert.StartsWith("Enemy", c.name, StringComparison.Ordinal));
+        Assert.All(buffer, c => Assert.StartsWith("Target", c.name, StringComparison.Ordinal));
         Assert.Equal(3, buffer.Distinct().Count());
         Assert.Equal(4, Physics.OverlapSphere(Vector3.Zero, 5f, 1 << TestLayers.Targets).Length);
         Assert.Equal(5, Physics.OverlapSphere(Vector3.Zero, 5f).Length);
@@ -125,7 +125,7 @@ public class OverlapAndBoxCastTests
         var wall = Build.Box("Wall", new Vector3(0f, 1f, 3f), new Vector3(4f, 2f, 0.5f), TestLayers.Props);
         var door = Build.Box("Door", new Vector3(3f, 1f, 3f), new Vector3(2f, 2f, 0.5f), TestLayers.Props);
         Build.Box("Door area", new Vector3(3f, 1f, 2f), new Vector3(2f, 2f, 1f), TestLayers.Props, trigger: true);
-        Build.Sphere("Enemy", Vector3.One, 0.5f, TestLayers.Targets);
+        Build.Sphere("Target", Vector3.One, 0.5f, TestLayers.Targets);
         var list = new List<Collider>();
         var changes = 0;
         Action<Collider> count = _ => changes++;

@@ -22,7 +22,7 @@ public class PhysicsAllocationTests
         for (var i = 0; i < 30; i++) Build.Sphere("Area" + i, new Vector3(i - 15f, 1f, -4f), 1f, TestLayers.Areas, trigger: true).gameObject.AddComponent<TriggerLog>();
         var bodies = new List<Rigidbody>();
         for (var i = 0; i < 30; i++) bodies.Add(Build.Body("Shot" + i, new Vector3(i - 15f, 1f, -8f), 0.2f, new Vector3(0f, 0f, 3f), layer: TestLayers.Movers));
-        var cc = Build.Controller("Player", new Vector3(0f, 0f, -10f));
+        var cc = Build.Controller("Walker", new Vector3(0f, 0f, -10f));
         var hits = new RaycastHit[4];
         var found = new Collider[4];
         var logs = EngineObject.FindObjectsOfType<TriggerLog>();

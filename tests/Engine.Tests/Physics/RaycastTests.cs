@@ -19,7 +19,7 @@ public class RaycastTests
     public void ALineOfSight_IsBlockedByAWallOnTheVisibilityLayer_NotByAnObjectOnAnotherLayer()
     {
         var visibility = LayerMask.GetMask("Walls", "Props");
-        Build.Sphere("Enemy", new Vector3(0f, 1f, 10f), 0.5f, TestLayers.Targets);
+        Build.Sphere("Target", new Vector3(0f, 1f, 10f), 0.5f, TestLayers.Targets);
         Build.Box("Crate", new Vector3(0f, 1f, 3f), Vector3.One, TestLayers.Items);
         var from = new Vector3(0f, 1f, 0f);
         var to = new Vector3(0f, 1f, 10f);

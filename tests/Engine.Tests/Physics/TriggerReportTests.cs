@@ -14,18 +14,18 @@ public class TriggerReportTests
         Log.ConsoleEnabled = false;
     }
 
-    private static (TriggerLog area, TriggerLog player, CharacterController cc) DoorAreaAndPlayer()
+    private static (TriggerLog area, TriggerLog walker, CharacterController cc) DoorAreaAndWalker()
     {
         Build.Floor(Vector3.Zero, 20f, 20f);
         var area = Build.Box("Door", new Vector3(0f, 1f, 3f), new Vector3(3f, 2f, 2f), TestLayers.Areas, trigger: true);
-        var cc = Build.Controller("Player", Vector3.Zero);
+        var cc = Build.Controller("Walker", Vector3.Zero);
         return (area.gameObject.AddComponent<TriggerLog>(), cc.gameObject.AddComponent<TriggerLog>(), cc);
     }
 
     [Fact]
     public void AControllerWalkingThroughAnArea_GetsEnterOnce_StayEveryStep_ExitOnce_OnBothObjects()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         var inside = 0;
 
         // Walk from z = 0 through the area (z 2 to 4) and out to z = 6.
@@ -36,9 +36,9 @@ public class TriggerReportTests
             if (Physics.CheckSphere(cc.transform.position + Vector3.UnitY, 0.01f, 1 << TestLayers.Areas)) inside++;
         }
 
-        foreach (var log in new[] { area, player })
+        foreach (var log in new[] { area, walker })
         {
-            var other = log == area ? "Player" : "Door";
+            var other = log == area ? "Walker" : "Door";
             Assert.Equal(1, log.CountOf("Enter:" + other));
             Assert.Equal(1, log.CountOf("Exit:" + other));
             Assert.True(log.CountOf("Stay:" + other) >= inside, $"{log.CountOf("Stay:" + other)} stays for {inside} steps inside");
@@ -51,74 +51,74 @@ public class TriggerReportTests
     [Fact]
     public void StandingInAnArea_GetsAStayOnEveryStep()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         cc.transform.position = new Vector3(0f, 0f, 3f);
 
         Build.Frames(10);
 
-        Assert.Equal(new[] { "Enter:Player" }.Concat(Enumerable.Repeat("Stay:Player", 9)), area.lines);
-        Assert.Equal(10, player.lines.Count);
+        Assert.Equal(new[] { "Enter:Walker" }.Concat(Enumerable.Repeat("Stay:Walker", 9)), area.lines);
+        Assert.Equal(10, walker.lines.Count);
     }
 
     [Fact]
     public void AControllersOwnTriggers_DoNotPairWithIt_ButStillWithOthers()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         var reach = Build.Sphere("Reach", new Vector3(0f, 1f, 0.5f), 1f, TestLayers.Areas, trigger: true);
         reach.transform.SetParent(cc.transform);
         var reachLog = reach.gameObject.AddComponent<TriggerLog>();
 
         Build.Frames(3);
 
-        Assert.Empty(player.lines);
+        Assert.Empty(walker.lines);
         Assert.Empty(reachLog.lines);
         // Put into the door's area, the controller still pairs with that.
         cc.transform.position = new Vector3(0f, 0f, 3f);
         Build.Frames(1);
-        Assert.Equal(new[] { "Enter:Door" }, player.lines);
-        Assert.Equal(new[] { "Enter:Player" }, area.lines);
+        Assert.Equal(new[] { "Enter:Door" }, walker.lines);
+        Assert.Equal(new[] { "Enter:Walker" }, area.lines);
         Assert.Empty(reachLog.lines);
     }
 
     [Fact]
     public void DeactivatingTheOtherObject_GivesOneExit_AndNothingMore()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         cc.transform.position = new Vector3(0f, 0f, 3f);
         Build.Frames(3);
 
         cc.gameObject.SetActive(false);
         Build.Frames(3);
 
-        Assert.Equal(1, area.CountOf("Exit:Player"));
-        Assert.Equal("Exit:Player", area.lines[^1]);
+        Assert.Equal(1, area.CountOf("Exit:Walker"));
+        Assert.Equal("Exit:Walker", area.lines[^1]);
         // The deactivated object's own behaviours are asleep and hear nothing.
-        Assert.Equal(0, player.CountOf("Exit:Door"));
+        Assert.Equal(0, walker.CountOf("Exit:Door"));
 
         cc.gameObject.SetActive(true);
         Build.Frames(2);
-        Assert.Equal(2, area.CountOf("Enter:Player"));
+        Assert.Equal(2, area.CountOf("Enter:Walker"));
     }
 
     [Fact]
     public void DisablingTheAreasCollider_GivesBothSidesTheirExit()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         cc.transform.position = new Vector3(0f, 0f, 3f);
         Build.Frames(3);
 
         area.GetComponent<BoxCollider>()!.enabled = false;
         Build.Frames(3);
 
-        Assert.Equal(1, area.CountOf("Exit:Player"));
-        Assert.Equal(1, player.CountOf("Exit:Door"));
-        Assert.Equal("Exit:Door", player.lines[^1]);
+        Assert.Equal(1, area.CountOf("Exit:Walker"));
+        Assert.Equal(1, walker.CountOf("Exit:Door"));
+        Assert.Equal("Exit:Door", walker.lines[^1]);
     }
 
     [Fact]
     public void DestroyingAnObject_GivesTheOtherSideItsExit_AndTheDestroyedSideNone()
     {
-        var (area, player, cc) = DoorAreaAndPlayer();
+        var (area, walker, cc) = DoorAreaAndWalker();
         cc.transform.position = new Vector3(0f, 0f, 3f);
         Build.Frames(3);
 
@@ -128,7 +128,7 @@ public class TriggerReportTests
         var before = area.lines.Count;
         Build.Frames(3);
 
-        Assert.Equal(1, player.CountOf("Exit:Door"));
+        Assert.Equal(1, walker.CountOf("Exit:Door"));
         Assert.Equal(before, area.lines.Count);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
@@ -148,37 +148,37 @@ public class TriggerReportTests
     }
 
     [Fact]
-    public void ProjectileBody_HittingAWall_GetsEnterOnBothSides_EvenWhenFastAndTheWallThin()
+    public void FastBody_HittingAWall_GetsEnterOnBothSides_EvenWhenFastAndTheWallThin()
     {
         var wall = Build.Box("Wall", new Vector3(0f, 0.5f, 5.5f), new Vector3(4f, 1f, 0.1f), TestLayers.Walls);
         var wallLog = wall.gameObject.AddComponent<TriggerLog>();
         // 60 m/s: a metre per frame, ten times the wall's thickness.
-        var bullet = Build.Body("Bullet", new Vector3(0f, 0.5f, 0f), 0.1f, new Vector3(0f, 0f, 60f), layer: TestLayers.Movers);
-        var bulletLog = bullet.gameObject.AddComponent<TriggerLog>();
+        var dart = Build.Body("Dart", new Vector3(0f, 0.5f, 0f), 0.1f, new Vector3(0f, 0f, 60f), layer: TestLayers.Movers);
+        var dartLog = dart.gameObject.AddComponent<TriggerLog>();
 
         Build.Frames(10);
 
-        Assert.Equal(new[] { "Enter:Wall", "Exit:Wall" }, bulletLog.lines);
-        Assert.Equal(new[] { "Enter:Bullet", "Exit:Bullet" }, wallLog.lines);
-        Assert.Equal(10f, bullet.transform.position.Z, 3);
+        Assert.Equal(new[] { "Enter:Wall", "Exit:Wall" }, dartLog.lines);
+        Assert.Equal(new[] { "Enter:Dart", "Exit:Dart" }, wallLog.lines);
+        Assert.Equal(10f, dart.transform.position.Z, 3);
     }
 
     [Fact]
-    public void IgnoredLayerPairs_ReportNothing_SoProjectilesTouchOnlyEnemiesAndTheEnvironment()
+    public void IgnoredLayerPairs_ReportNothing_SoMoversTouchOnlyTargetsAndWalls()
     {
         for (var layer = 0; layer < Layers.Count; layer++)
         {
             if (layer is not TestLayers.Targets and not TestLayers.Walls) Physics.IgnoreLayerCollision(TestLayers.Movers, layer);
         }
-        Build.Box("Pickup", new Vector3(0f, 0f, 2f), Vector3.One, TestLayers.Items, trigger: true);
-        Build.Box("Enemy", new Vector3(0f, 0f, 4f), Vector3.One, TestLayers.Targets);
-        Build.Box("Rock", new Vector3(0f, 0f, 6f), Vector3.One, TestLayers.Walls);
-        var bullet = Build.Body("Bullet", Vector3.Zero, 0.1f, new Vector3(0f, 0f, 30f), layer: TestLayers.Movers);
-        var log = bullet.gameObject.AddComponent<TriggerLog>();
+        Build.Box("Item", new Vector3(0f, 0f, 2f), Vector3.One, TestLayers.Items, trigger: true);
+        Build.Box("Target", new Vector3(0f, 0f, 4f), Vector3.One, TestLayers.Targets);
+        Build.Box("Stone", new Vector3(0f, 0f, 6f), Vector3.One, TestLayers.Walls);
+        var dart = Build.Body("Dart", Vector3.Zero, 0.1f, new Vector3(0f, 0f, 30f), layer: TestLayers.Movers);
+        var log = dart.gameObject.AddComponent<TriggerLog>();
 
         Build.Frames(20);
 
-        Assert.Equal(new[] { "Enter:Enemy", "Exit:Enemy", "Enter:Rock", "Exit:Rock" }, log.lines.Where(l => !l.StartsWith("Stay:", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "Enter:Target", "Exit:Target", "Enter:Stone", "Exit:Stone" }, log.lines.Where(l => !l.StartsWith("Stay:", StringComparison.Ordinal)));
         Assert.True(Physics.GetIgnoreLayerCollision(TestLayers.Items, TestLayers.Movers));
         Assert.False(Physics.GetIgnoreLayerCollision(TestLayers.Targets, TestLayers.Movers));
     }
@@ -214,7 +214,7 @@ public class TriggerReportTests
     public void AColliderOnAChildOfABody_ReportsToTheChildAndTheBodysObject()
     {
         var area = Build.Box("Area", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).gameObject.AddComponent<TriggerLog>();
-        var root = new GameObject("Enemy");
+        var root = new GameObject("Target");
         root.AddComponent<Rigidbody>().isKinematic = true;
         var rootLog = root.AddComponent<TriggerLog>();
         var child = new GameObject("Hitbox");

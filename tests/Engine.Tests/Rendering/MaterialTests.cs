@@ -31,7 +31,7 @@ public class MaterialTests
     public void InstanceMaterial_IsCopiedOnFirstAccessAndLeavesTheSharedOneAlone()
     {
         EngineLoop.Reset();
-        var shared = new Material(Color.White, "Skeleton");
+        var shared = new Material(Color.White, "Statue");
         shared.SetFloat("_Wobble", 1f);
         var a = Renderer(shared);
         var b = Renderer(shared);

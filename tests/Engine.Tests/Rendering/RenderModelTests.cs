@@ -85,7 +85,7 @@ public class RenderModelTests
     public void BlobShadow_ShrinksAndFadesWithHeight()
     {
         EngineLoop.Reset();
-        var shadow = new GameObject("Coin").AddComponent<BlobShadow>();
+        var shadow = new GameObject("Token").AddComponent<BlobShadow>();
         shadow.Evaluate(out var groundRadius, out var groundAlpha);
         shadow.transform.position = new Vector3(0f, 3f, 0f);
         shadow.Evaluate(out var highRadius, out var highAlpha);

@@ -40,7 +40,7 @@ public class PathAndRotationTests
     {
         // The deposit flight: start, the midpoint raised by the height, the end. A symmetric arc is
         // half travelled at the midpoint, whether or not the start is listed as a waypoint.
-        var flyer = new GameObject("Rock").transform;
+        var flyer = new GameObject("Stone").transform;
         var mid = new Vector3(2f, 2f, 0f);
         var end = new Vector3(4f, 0f, 0f);
         var waypoints = startListed ? new[] { Vector3.Zero, mid, end } : new[] { mid, end };
@@ -59,7 +59,7 @@ public class PathAndRotationTests
     [Fact]
     public void Path_PassesThroughEveryWaypoint_OfAnUnevenRoute()
     {
-        var flyer = new GameObject("Orb").transform;
+        var flyer = new GameObject("Ball").transform;
         flyer.position = new Vector3(1f, 0f, 1f);
         var waypoints = new[] { new Vector3(3f, 1f, 1f), new Vector3(3.5f, 1f, 4f), new Vector3(-2f, 2f, 6f), new Vector3(-2f, 0f, 0f) };
         flyer.DOPath(waypoints, 2f).SetEase(Ease.InOutSine);
@@ -73,7 +73,7 @@ public class PathAndRotationTests
     [Fact]
     public void LinearPath_RunsStraightFromPointToPoint_AtConstantSpeed()
     {
-        var flyer = new GameObject("Orb").transform;
+        var flyer = new GameObject("Ball").transform;
         flyer.DOPath(new[] { new Vector3(3f, 0f, 0f), new Vector3(3f, 1f, 0f) }, 1f, PathType.Linear).SetEase(Ease.Linear);
         TweenClock.Seconds(0.5f);
         Assert.True(Vector3.Distance(flyer.position, new Vector3(2f, 0f, 0f)) < 1e-4f);

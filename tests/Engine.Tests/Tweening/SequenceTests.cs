@@ -161,18 +161,18 @@ public class SequenceTests
     [Fact]
     public void KillingASequence_WithCompletion_RunsItsTweensAndCallbacksToTheEnd()
     {
-        var orb = new GameObject("Orb").transform;
+        var ball = new GameObject("Ball").transform;
         var log = new List<string>();
         var s = Tween.Sequence()
-            .Append(orb.DOMove(new Vector3(4f, 0f, 0f), 1.5f))
-            .Join(orb.DORotate(new Vector3(0f, 360f, 0f), 3f, RotateMode.FastBeyond360))
+            .Append(ball.DOMove(new Vector3(4f, 0f, 0f), 1.5f))
+            .Join(ball.DORotate(new Vector3(0f, 360f, 0f), 3f, RotateMode.FastBeyond360))
             .AppendCallback(() => log.Add("callback"))
             .OnComplete(() => log.Add("done"));
         TweenClock.Seconds(0.5f);
 
         s.Kill(complete: true);
 
-        Assert.Equal(new Vector3(4f, 0f, 0f), orb.position);
+        Assert.Equal(new Vector3(4f, 0f, 0f), ball.position);
         Assert.Equal(new[] { "callback", "done" }, log);
         Assert.False(s.IsPlaying());
     }

@@ -20,7 +20,7 @@ public class TweenAllocationTests
         var hits = 0;
         for (var i = 0; i < 20; i++)
         {
-            var t = new GameObject("Pickup").transform;
+            var t = new GameObject("Item").transform;
             t.DOPath(new[] { Vector3.One, new Vector3(2f, 3f, 1f), new Vector3(4f, 0f, 2f) }, 3f).SetLoops(-1, LoopType.Yoyo);
             t.DORotate(new Vector3(0f, 719f, 0f), 2f, RotateMode.FastBeyond360).SetLoops(-1);
             Tween.Sequence()

@@ -103,19 +103,19 @@ public class TweenPlaybackTests
     [Fact]
     public void TweenBoundToAnObject_StopsWithoutCompleting_WhenTheObjectIsDestroyed()
     {
-        // A pickup destroyed during its hop: the hop is killed, never completed.
-        var pickup = new GameObject("Pickup");
+        // An item destroyed during its hop: the hop is killed, never completed.
+        var item = new GameObject("Item");
         var alpha = 1f;
         var hopDone = 0;
         var fadeDone = 0;
-        var hop = pickup.transform.DOMove(new Vector3(0f, 5f, 0f), 1f).OnComplete(() => hopDone++);
-        var fade = Tween.To(() => alpha, v => alpha = v, 0f, 1f).SetLink(pickup).OnComplete(() => fadeDone++);
+        var hop = item.transform.DOMove(new Vector3(0f, 5f, 0f), 1f).OnComplete(() => hopDone++);
+        var fade = Tween.To(() => alpha, v => alpha = v, 0f, 1f).SetLink(item).OnComplete(() => fadeDone++);
         TweenClock.Seconds(0.5f);
 
         // The destroy is deferred to the end of the frame; from then on nothing moves.
-        EngineObject.Destroy(pickup);
+        EngineObject.Destroy(item);
         TweenClock.Frames(1);
-        var heightAtDestroy = pickup.transform.position.Y;
+        var heightAtDestroy = item.transform.position.Y;
         var alphaAtDestroy = alpha;
         TweenClock.Seconds(1f);
 
@@ -123,7 +123,7 @@ public class TweenPlaybackTests
         Assert.False(fade.IsActive());
         Assert.Equal(0, hopDone + fadeDone);
         Assert.InRange(heightAtDestroy, 1f, 4.9f);
-        Assert.Equal(heightAtDestroy, pickup.transform.position.Y);
+        Assert.Equal(heightAtDestroy, item.transform.position.Y);
         Assert.Equal(alphaAtDestroy, alpha);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }

@@ -13,7 +13,7 @@ public class CanvasScaleTests
     [InlineData(2560, 1080, 1f, 1f)]   // Wider than the reference: the height decides.
     [InlineData(1080, 1920, 1f, 0.5625f)] // Portrait: the width decides.
     [InlineData(1280, 720, 1.5f, 1f)]
-    [InlineData(640, 360, 9f, 0.8333333f)] // The player's scale is capped at 2.5.
+    [InlineData(640, 360, 9f, 0.8333333f)] // The user's scale is capped at 2.5.
     public void ScaleFactor_IsTheSmallerRatioToTheReference_TimesTheUserScale(int width, int height, float userScale, float expected)
     {
         var canvas = UiScene.Start(width, height);

@@ -116,9 +116,9 @@ public class UiRaycastTests
         var canvas = UiScene.Start();
         var cameraObject = new GameObject("Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        var enemy = new GameObject("Enemy");
-        enemy.transform.position = new Vector3(0f, 0f, 10f);
-        var bar = UiFactory.CreateWorldCanvas("Health", enemy.transform, new Vector3(0f, 0f, 0f), new Vector2(120f, 16f));
+        var target = new GameObject("Target");
+        target.transform.position = new Vector3(0f, 0f, 10f);
+        var bar = UiFactory.CreateWorldCanvas("Health", target.transform, new Vector3(0f, 0f, 0f), new Vector2(120f, 16f));
         var barImage = UiScene.Box(bar.transform, "Bar", 0, 0, 120, 16);
         var hud = UiScene.Box(canvas.transform, "Hud", 900, 500, 120, 80);
         UiScene.Step();
@@ -129,7 +129,7 @@ public class UiRaycastTests
         UiRaycaster.RaycastAll(centre, hits);
         Assert.Equal(new Graphic[] { hud, barImage }, hits.Select(h => h.graphic));
 
-        enemy.transform.position = new Vector3(0f, 0f, -5f);
+        target.transform.position = new Vector3(0f, 0f, -5f);
         UiScene.Step();
         UiRaycaster.RaycastAll(centre, hits);
         Assert.Equal(hud, Assert.Single(hits).graphic);
