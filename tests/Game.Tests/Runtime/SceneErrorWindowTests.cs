@@ -37,7 +37,7 @@ public sealed class SceneErrorWindowTests(ITestOutputHelper output) : IDisposabl
         SceneManager.LoadSceneNow(ArenaScene.Name);
         var shot = Path.Combine(AppContext.BaseDirectory, "scene-error-window.png");
         // A window that has just opened may not show its first frames yet, as the game's own screenshot tests know.
-        var loop = new FrameLoop(backend, frameLimit: 31, fixedDeltaTime: 1f / 60f, new ScreenshotRequest(shot, 30))
+        var loop = new FrameRecorder(frameLimit: 31, fixedDeltaTime: 1f / 60f, new ScreenshotRequest(shot, 30))
         {
             ShowFailedScene = failed => SceneErrorScreen.Show(failed),
         };

@@ -75,7 +75,7 @@ public sealed class SceneFailureRunTests : IDisposable
         EngineLoop.Backend = backend;
         SceneManager.SetBuildList(SceneCatalog.Entries);
         SceneManager.LoadSceneNow(ArenaScene.Name);
-        var loop = new FrameLoop(backend, frameLimit: 5, fixedDeltaTime: 0.02f, screenshot: null) { ShowFailedScene = failed => SceneErrorScreen.Show(failed) };
+        var loop = new FrameRecorder(frameLimit: 5, fixedDeltaTime: 0.02f, screenshot: null) { ShowFailedScene = failed => SceneErrorScreen.Show(failed) };
 
         loop.Run();
 
