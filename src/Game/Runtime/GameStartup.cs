@@ -33,6 +33,7 @@ public static class GameStartup
         AppPlatform.ProductName = ProductName;
         AppPlatform.Configure(options.DataDirectory);
         var data = AppPlatform.DataPath;
+        WriteFailures.Reset();
         Log.OpenFile(Path.Combine(data, LogFolderName, LogFileName));
         CrashReporting.Install(data, Console.Error);
         var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());

@@ -22,4 +22,7 @@ public static class RunReportKeys
 
     /// <summary>An object: analytics event name to count.</summary>
     public const string Events = "events";
+
+    /// <summary>An object: kind of file ("log", "analytics", ...) to the writes of it that failed.</summary>
+    public const string WriteFailures = "writeFailures";
 }

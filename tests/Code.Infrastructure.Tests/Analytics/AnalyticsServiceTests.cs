@@ -1,4 +1,6 @@
 using Code.Infrastructure.Analytics;
+using Engine.Core;
+using Engine.Platform;
 using Code.Infrastructure.Tests.SaveLoad;
 
 namespace Code.Infrastructure.Tests.Analytics;
@@ -154,6 +156,39 @@ public sealed class AnalyticsServiceTests : IDisposable
         var failure = Record.Exception(() => Log(service, "e"));
 
         Assert.Null(failure);
+    }
+
+    [SkippableFact]
+    public void EventsAFullDiskRefused_AreHeldBackAndWrittenWholeOnceThereIsRoom()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "this system has no /dev/full");
+        WriteFailures.Reset();
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        }
+
+        var day = Path.Combine(folder.Path, "analytics", "events-20250301.jsonl");
+        Directory.CreateDirectory(Path.GetDirectoryName(day)!);
+        File.CreateSymbolicLink(day, "/dev/full");
+        Engine.Core.Log.MessageLogged += Listen;
+        try
+        {
+            using var service = Service();
+            Log(service, "a");
+            Log(service, "b");
+            // The second event waits for the retry delay after the first failure.
+            Assert.InRange(WriteFailures.Count(AnalyticsService.FailureKind), 1, 2);
+            File.Delete(day);
+        }
+        finally
+        {
+            Engine.Core.Log.MessageLogged -= Listen;
+        }
+
+        Assert.Equal(new[] { "a", "b" }, AnalyticsLines.Events(folder.Path).Select(e => e.GetProperty("event").GetString()));
+        Assert.Single(warnings, w => w.Contains("cannot be written", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Game.Tests.Support;
 internal static class GameProcess
 {
     // A safety net against a hung game, not a speed check.
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Bleakmoor.dll");
 
@@ -22,7 +22,9 @@ internal static class GameProcess
     /// <summary>Starts the game and leaves it running, for a test that acts on it while it runs.</summary>
     public static RunningGame Launch(params string[] args) => Launch(new Dictionary<string, string?>(), args);
 
-    private static RunningGame Launch(IReadOnlyDictionary<string, string?> environment, string[] args)
+    /// <summary>The same with environment variables set (a null value removes the variable): analytics are off
+    /// unless the environment turns them on.</summary>
+    public static RunningGame Launch(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {

@@ -34,6 +34,27 @@ internal sealed class RunningGame : IDisposable
         return new GameRun(process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would (no quit, no clean-up).</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds, at most <paramref name="timeout"/>; false if the
+    /// game ended first or the time ran out.</summary>
+    public bool WaitUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (condition()) return true;
+            if (process.HasExited) return condition();
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
     public void Dispose()
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);

@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace Code.Infrastructure.Analytics;
 
 /// <summary>
@@ -24,12 +26,10 @@ internal static class AnalyticsInstallId
             File.WriteAllText(path, fresh);
             return fresh;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Guid.NewGuid().ToString("N");
-        }
-        catch (UnauthorizedAccessException)
-        {
+            // The events of this run still carry one id; the next run makes another.
+            WriteFailures.Add(AnalyticsService.FailureKind);
             return Guid.NewGuid().ToString("N");
         }
     }

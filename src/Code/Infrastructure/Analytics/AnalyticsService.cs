@@ -15,6 +15,9 @@ public sealed class AnalyticsService : IDisposable
     public const string DisableVariable = "BLEAKMOOR_NO_ANALYTICS";
     public const string FolderName = "analytics";
 
+    /// <summary>The kind failed writes of event files are counted under in <see cref="WriteFailures"/>.</summary>
+    public const string FailureKind = "analytics";
+
     private static readonly object SharedGate = new();
     private static AnalyticsService? shared;
 
@@ -118,21 +121,31 @@ public sealed class AnalyticsService : IDisposable
             var now = options.UtcNow();
             installId ??= AnalyticsInstallId.LoadOrCreate(EventsFolder);
             var text = line.Build(eventName, now, installId, parameters, userProperties);
-            files.Append(text, now);
+            if (!files.Append(text, now) && files.LastError is { } error) ReportFailure(error);
             uploader?.Enqueue(text);
         }
 #pragma warning disable CA1031 // Analytics must never break play, whatever went wrong.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            // A full disk or a locked file costs events, never the game; one line says so.
-            if (!failureReported) Log.Warning($"[Analytics] Events cannot be written: {e.Message}");
-            failureReported = true;
+            ReportFailure(e.Message);
         }
     }
 
     /// <summary>Sends what is waiting and waits for it, at most <paramref name="timeout"/>; true when all went.</summary>
     public bool WaitForUploads(TimeSpan timeout) => uploader?.WaitUntilIdle(timeout) ?? true;
 
-    public void Dispose() => uploader?.Dispose();
+    public void Dispose()
+    {
+        files.Close();
+        uploader?.Dispose();
+    }
+
+    // A full disk or a locked file costs events, never the game; one line says so.
+    private void ReportFailure(string reason)
+    {
+        if (failureReported) return;
+        failureReported = true;
+        Log.Warning($"[Analytics] Events cannot be written ({reason}); they are held back and tried again, and the game goes on.");
+    }
 }
