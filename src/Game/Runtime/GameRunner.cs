@@ -1,5 +1,6 @@
 using Code.Infrastructure.Analytics;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.UI;
 using Game.CommandLine;
@@ -10,8 +11,9 @@ namespace Game.Runtime;
 /// <summary>
 /// Runs the game as the options say: headless with the null backend and a fixed frame time, or in the window
 /// until it closes (or --frames). Returns the exit code: 0 on success, 1 when something asked for could not
-/// be done (no window, a scene that cannot be built, screenshot or report not written), 2 for an unusable
-/// --data-dir. A scene that cannot be built ends a headless run at once; the window shows why instead.
+/// be done (another game on the data folder, no window, a scene that cannot be built, screenshot or report
+/// not written), 2 for an unusable --data-dir. A scene that cannot be built ends a headless run at once; the
+/// window shows why instead.
 /// </summary>
 public static class GameRunner
 {
@@ -22,6 +24,11 @@ public static class GameRunner
         try
         {
             GameStartup.Start(options);
+        }
+        catch (DataFolderInUseException e)
+        {
+            error.WriteLine($"Bleakmoor: {e.Message}");
+            return FailureCode;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,6 +44,7 @@ public static class GameRunner
             // Waiting events get a last short chance to reach the collector.
             AnalyticsService.ShutdownShared(TimeSpan.FromSeconds(2));
             Log.CloseFile();
+            DataFolderLock.Release();
         }
     }
 

@@ -25,16 +25,20 @@ public static class GameStartup
 
     public static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "Art", "Fonts");
 
-    /// <summary>Prepares everything the first scene needs. Throws <see cref="IOException"/> or
-    /// <see cref="UnauthorizedAccessException"/> when the data folder or the log cannot be used.</summary>
+    /// <summary>Prepares everything the first scene needs. Throws <see cref="DataFolderInUseException"/> when
+    /// another game runs on the data folder, <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// when the data folder or the log cannot be used.</summary>
     public static void Start(GameOptions options)
     {
         GameSession.Options = options;
         AppPlatform.ProductName = ProductName;
         AppPlatform.Configure(options.DataDirectory);
         var data = AppPlatform.DataPath;
+        // Before the log opens: a second game must not write into the first one's files at all.
+        if (!DataFolderLock.TryTake(data, out var staleOwner)) throw new DataFolderInUseException(data);
         WriteFailures.Reset();
         Log.OpenFile(Path.Combine(data, LogFolderName, LogFileName));
+        if (staleOwner is not null) Log.Info(StaleLockLine(staleOwner));
         CrashReporting.Install(data, Console.Error);
         var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());
         GameSession.Seed = seed;
@@ -50,5 +54,12 @@ public static class GameStartup
         GameReporting.Install();
         if (options.Autoplay) AutoplayHook.Enable();
         if (options.NoAnalytics) Log.Info("Analytics are off for this run.");
+    }
+
+    private static string StaleLockLine(string owner)
+    {
+        var who = int.TryParse(owner, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            ? $"process {id}" : "an earlier run";
+        return $"The data folder's lock was left by {who}, which ended without letting it go; this run took it over.";
     }
 }

@@ -21,6 +21,7 @@ public sealed class StartupSwitchesTests : IDisposable
         AnalyticsService.DisabledByCommandLine = false;
         AudioManager.masterMute = false;
         Log.CloseFile();
+        DataFolderLock.Release();
         AppPlatform.Configure(null);
         EngineLoop.Reset();
         temp.Dispose();
