@@ -9,6 +9,7 @@ namespace Code.Infrastructure.SaveLoad.Persistance;
 /// ("GameData", "ContextData"). No cache: every call goes to the file, so any number of instances may
 /// coexist. Writes are safe against crashes (see <see cref="RecordFiles"/>); a file that cannot be read is
 /// kept aside as ".corrupt-time", the ".bak" is tried next, and only then does the read report no record.
+/// A read never throws for what the folder refuses around it (a read-only folder); a write throws.
 /// Main thread only; reads and writes block for their (short) duration.
 /// </summary>
 public class FileDataStorage : DataStorage
@@ -45,12 +46,19 @@ public class FileDataStorage : DataStorage
     {
         var path = PathOf(name);
         var backup = path + RecordFiles.BackupSuffix;
+        RemoveStaleTemporary(name, path);
+        if (Directory.Exists(path))
+        {
+            // A folder in the record's place is kept aside like an unreadable file, so the next save can be written.
+            return FromBackup<T>(name, path, backup, SetAside(name, path, "a folder, not a file"));
+        }
+
         if (!File.Exists(path))
         {
             // The record was removed on purpose (our writes never leave the file missing), so an old backup
             // must not bring it back; it is kept aside instead.
             if (File.Exists(backup)) RetireBackup(name, backup);
-            RecordFiles.CreateEmpty(path);
+            Tidy(name, "mark it as empty", () => RecordFiles.CreateEmpty(path));
             return null;
         }
 
@@ -60,29 +68,30 @@ public class FileDataStorage : DataStorage
         // An empty file alone means nothing is stored. Beside a backup it is a record cut short.
         if (outcome == ReadOutcome.Empty && !File.Exists(backup)) return null;
         if (outcome == ReadOutcome.Empty) reason = "empty";
-
-        var asideName = RecordFiles.MoveAside(path, CorruptLabel);
-        Log.Warning($"[Storage] {name} could not be read ({reason}); kept aside as {asideName}.");
-        return FromBackup<T>(name, path, backup);
+        return FromBackup<T>(name, path, backup, SetAside(name, path, reason));
     }
 
-    private T? FromBackup<T>(string name, string path, string backup)
+    // The backup's record, put back in the record's place when that place is free; without a readable
+    // backup, nothing stored.
+    private T? FromBackup<T>(string name, string path, string backup, bool placeIsFree)
         where T : class
     {
         if (File.Exists(backup))
         {
             if (TryRead(backup, out T? record, out var reason) == ReadOutcome.Record)
             {
-                RecordFiles.Restore(backup, path);
-                Log.Warning($"[Storage] {name} was restored from its backup.");
+                if (placeIsFree && Tidy(name, "restore it from its backup", () => RecordFiles.Restore(backup, path)))
+                {
+                    Log.Warning($"[Storage] {name} was restored from its backup.");
+                }
+
                 return record;
             }
 
-            var asideName = RecordFiles.MoveAside(backup, CorruptLabel);
-            Log.Warning($"[Storage] The backup of {name} could not be read ({reason}); kept aside as {asideName}.");
+            if (placeIsFree) SetAside(name + RecordFiles.BackupSuffix, backup, reason);
         }
 
-        RecordFiles.CreateEmpty(path);
+        if (placeIsFree) Tidy(name, "mark it as empty", () => RecordFiles.CreateEmpty(path));
         Log.Warning($"[Storage] {name}: no readable record, going on as with none stored.");
         return null;
     }
@@ -107,8 +116,46 @@ public class FileDataStorage : DataStorage
 
     private static void RetireBackup(string name, string backup)
     {
-        var asideName = RecordFiles.MoveAside(backup, OrphanLabel);
-        Log.Info($"[Storage] {name} was removed; its old backup is kept aside as {asideName}.");
+        var asideName = "";
+        if (Tidy(name, "keep its orphaned backup aside", () => asideName = RecordFiles.MoveAside(backup, OrphanLabel)))
+        {
+            Log.Info($"[Storage] {name} was removed; its old backup is kept aside as {asideName}.");
+        }
+    }
+
+    // Moves an unreadable record (or a folder in its place) aside; false when the folder refused.
+    private static bool SetAside(string name, string path, string reason)
+    {
+        var asideName = "";
+        if (!Tidy(name, "keep the unreadable record aside", () => asideName = RecordFiles.MoveAside(path, CorruptLabel))) return false;
+        Log.Warning($"[Storage] {name} could not be read ({reason}); kept aside as {asideName}.");
+        return true;
+    }
+
+    // A save killed between its temporary file and the rename leaves "name.tmp"; the record itself is whole.
+    private static void RemoveStaleTemporary(string name, string path)
+    {
+        var temporary = path + RecordFiles.TemporarySuffix;
+        if (!File.Exists(temporary)) return;
+        if (Tidy(name, "remove the temporary file of a save cut short", () => File.Delete(temporary)))
+        {
+            Log.Info($"[Storage] {Path.GetFileName(temporary)}, left by a save that was cut short, was removed.");
+        }
+    }
+
+    // Reading never fails for what the folder refuses around it (a read-only folder): it says so and goes on.
+    private static bool Tidy(string name, string what, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Storage] {name}: could not {what} ({e.Message}).");
+            return false;
+        }
     }
 
     private string PathOf(string name)

@@ -19,6 +19,8 @@ internal static class RecordFiles
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     public static void WriteSafely(string path, string text)
     {
         var temporary = path + TemporarySuffix;
@@ -64,8 +66,8 @@ internal static class RecordFiles
 
         try
         {
-            var preamble = StrictUtf8.Preamble;
-            var skip = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+            // Editors on Windows may add a byte-order mark; the text after it is the record.
+            var skip = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
             text = StrictUtf8.GetString(bytes, skip, bytes.Length - skip);
             return ReadOutcome.Record;
         }
@@ -76,13 +78,15 @@ internal static class RecordFiles
         }
     }
 
-    /// <summary>Renames the file to "name.label-yyyyMMddTHHmmssfffZ" beside it and returns the new file name.</summary>
+    /// <summary>Renames the file (or a folder in its place) to "name.label-yyyyMMddTHHmmssfffZ" beside it and
+    /// returns the new name.</summary>
     public static string MoveAside(string path, string label)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.{label}-{stamp}";
-        for (var n = 1; File.Exists(target); n++) target = $"{path}.{label}-{stamp}-{n}";
-        File.Move(path, target);
+        for (var n = 1; Path.Exists(target); n++) target = $"{path}.{label}-{stamp}-{n}";
+        if (Directory.Exists(path)) Directory.Move(path, target);
+        else File.Move(path, target);
         return Path.GetFileName(target);
     }
 
