@@ -1,6 +1,7 @@
 using Bleakmoor.Bench.Arena;
 using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
+using Bleakmoor.Bench.Soak;
 
 namespace Bleakmoor.Bench;
 
@@ -13,6 +14,7 @@ public static class BenchmarkCatalog
         new DrawBenchmark(),
         new SimulationBenchmark(),
         new ArenaBenchmark(),
+        new SoakBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)
