@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Platform;
 
 namespace Game.CommandLine;
 
@@ -29,7 +30,11 @@ internal static class GameOptionsCheck
     }
 
     private static string? CheckPaths(GameOptions o) =>
-        CheckPath("--data-dir", o.DataDirectory) ?? CheckPath("--report", o.ReportPath) ?? CheckPath("--screenshot", o.ScreenshotPath);
+        CheckPath("--data-dir", o.DataDirectory) ?? CheckPath("--report", o.ReportPath) ?? CheckPath("--screenshot", o.ScreenshotPath) ??
+        CheckReport(o);
+
+    private static string? CheckReport(GameOptions o) =>
+        o.ReportPath is null ? null : ReportTarget.Problem(o.ReportPath, o.DataDirectory ?? AppPlatform.DefaultDataPath());
 
     private static string? CheckPath(string flag, string? path)
     {

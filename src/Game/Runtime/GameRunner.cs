@@ -128,7 +128,7 @@ public static class GameRunner
         RunReportContributors.ContributeAll(report);
         try
         {
-            RunReportWriter.Write(report, options.ReportPath!);
+            RunReportWriter.Write(report, options.ReportPath!, AppPlatform.DataPath);
             Log.Info($"Run report written to {options.ReportPath}");
             return true;
         }
