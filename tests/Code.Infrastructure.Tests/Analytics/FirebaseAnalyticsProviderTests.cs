@@ -144,6 +144,35 @@ public sealed class FirebaseAnalyticsProviderTests : IDisposable
     }
 
     [Fact]
+    public void LogLine_IsADebugLine_RedactedAsTheStoredEvent()
+    {
+        var provider = new FirebaseAnalyticsProvider(new GameContext(), service);
+        var death = new PlayerDiedEvent("player_died");
+        death.SetCauseOfDeath("/var/home/erin/notes");
+        death.SetRoomId("player@localhost");
+
+        provider.LogEvent(death);
+
+        var line = Assert.Single(info, l => l.StartsWith("SENT:", StringComparison.Ordinal));
+        Assert.Contains("cause_of_death: [redacted], room_id: [redacted],", line);
+        Assert.DoesNotContain("erin", line);
+        Assert.Equal(AnalyticsPrivacy.Redacted, AnalyticsLines.Value(Assert.Single(AnalyticsLines.Events(folder.Path)), "room_id").GetString());
+    }
+
+    [Fact]
+    public void WithAnalyticsOff_NoEventIsWrittenOrLogged_AndTurningThemOffIsSaidOnce()
+    {
+        var provider = new FirebaseAnalyticsProvider(new GameContext(), service);
+        service.Enabled = false;
+
+        for (var i = 0; i < 3; i++) provider.LogEvent(new RateUsViewEvent("rate_us_view"));
+
+        Assert.Empty(AnalyticsLines.Lines(folder.Path));
+        Assert.DoesNotContain(info, l => l.StartsWith("SENT:", StringComparison.Ordinal));
+        Assert.Single(info, l => l.Contains("Turned off", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void UnsetText_IsSentAsTextWithoutAValue()
     {
         var provider = new FirebaseAnalyticsProvider(new GameContext(), service);
@@ -209,8 +238,9 @@ public sealed class FirebaseAnalyticsProviderTests : IDisposable
         _ => "string",
     };
 
+    // The event lines are debug lines (the log file, not the console); the rest is information.
     private void OnLog(LogLevel level, string message)
     {
-        if (level == LogLevel.Info) info.Add(message);
+        if (level is LogLevel.Debug or LogLevel.Info) info.Add(message);
     }
 }

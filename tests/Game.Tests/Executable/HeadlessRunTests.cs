@@ -30,6 +30,24 @@ public class HeadlessRunTests
         Assert.Contains("seed 1,", log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnalyticsEvents_NeverReachTheConsole_AndReachTheLogOnlyWhenAnalyticsAreOn(bool analyticsOn)
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        var environment = new Dictionary<string, string?> { ["BLEAKMOOR_NO_ANALYTICS"] = analyticsOn ? null : "1" };
+
+        var run = GameProcess.Run(environment, "--headless", "--scene", "Arena", "--autoplay", "--frames", "6000", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllText(Path.Combine(data, "logs", "bleakmoor.log"));
+        Assert.DoesNotContain("SENT:", run.Output + run.Error);
+        Assert.Equal(analyticsOn, log.Contains("SENT: Firebase event: door_interaction", StringComparison.Ordinal));
+        Assert.Equal(analyticsOn ? 0 : 1, log.Split('\n').Count(l => l.Contains("Analytics are off", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void UnknownFlag_ExitsWithUsageErrorNamingIt()
     {

@@ -19,6 +19,11 @@ public static partial class AnalyticsPrivacy
     public static bool LooksPersonal(string text)
     {
         if (text.Length == 0) return false;
+        return LooksPersonalAsWritten(text) || (text.Contains('%', StringComparison.Ordinal) && LooksPersonalAsWritten(Unescaped(text)));
+    }
+
+    private static bool LooksPersonalAsWritten(string text)
+    {
         if (text.Contains('@', StringComparison.Ordinal) && EmailAddress().IsMatch(text)) return true;
 
         // A home of "/" (some service accounts) would match every absolute path.
@@ -26,10 +31,25 @@ public static partial class AnalyticsPrivacy
         return HomePath().IsMatch(text);
     }
 
-    [GeneratedRegex(@"[A-Za-z0-9._%+\-]+@[A-Za-z0-9\-]+(\.[A-Za-z0-9\-]+)+")]
+    // Percent-encoding hides "@" as %40 and "/" as %2F; undone a few times, as a text may be encoded twice.
+    private static string Unescaped(string text)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var once = Uri.UnescapeDataString(text);
+            if (once == text) break;
+            text = once;
+        }
+
+        return text;
+    }
+
+    // A local part and a domain, the domain with or without dots ("player@localhost" reaches a mailbox too).
+    [GeneratedRegex(@"[A-Za-z0-9._%+\-]+@[A-Za-z0-9\-]+(\.[A-Za-z0-9\-]+)*")]
     private static partial Regex EmailAddress();
 
-    // "~/...", "/home/name", "/Users/name", "C:\Users\name" (either slash).
-    [GeneratedRegex(@"(^|[^A-Za-z0-9_])(~[/\\]|/home/[^/\\\s]+|/Users/[^/\\\s]+|[A-Za-z]:[/\\]Users[/\\][^/\\\s]+)", RegexOptions.IgnoreCase)]
+    // "~/..." and a home folder under any root: "/home/name", "/var/home/name", "/Users/name",
+    // "/mnt/c/Users/name", "C:\Users\name" (either slash).
+    [GeneratedRegex(@"(^|[^A-Za-z0-9_])~[/\\]|[/\\](home|Users)[/\\][^/\\\s]+", RegexOptions.IgnoreCase)]
     private static partial Regex HomePath();
 }

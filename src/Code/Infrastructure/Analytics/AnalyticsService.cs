@@ -27,12 +27,13 @@ public sealed class AnalyticsService : IDisposable
     private readonly List<KeyValuePair<string, string?>> userProperties = new();
     private readonly AnalyticsUploader? uploader;
     private string? installId;
+    private bool enabled;
     private bool failureReported;
 
     public AnalyticsService(AnalyticsOptions options)
     {
         this.options = options;
-        Enabled = options.Enabled;
+        enabled = options.Enabled;
         EventsFolder = Path.Combine(options.DataFolder, FolderName);
         files = new AnalyticsEventFiles(EventsFolder, options.MaxFileBytes, options.MaxFiles);
         var collector = CollectorAddress.Parse(options.CollectorUrl);
@@ -56,8 +57,17 @@ public sealed class AnalyticsService : IDisposable
         }
     }
 
-    /// <summary>The player's setting; the settings menu changes it while the game runs.</summary>
-    public bool Enabled { get; set; }
+    /// <summary>The player's setting; the settings menu changes it while the game runs. Turning it off says so
+    /// in the log once; no line is written per event while it is off.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled && !value) Log.Info("[Analytics] Turned off in the settings: events are not recorded.");
+            enabled = value;
+        }
+    }
 
     /// <summary>False when any of the three switches turns analytics off.</summary>
     public bool IsRecording => Enabled && !DisabledByCommandLine && !DisabledByEnvironment;

@@ -41,8 +41,10 @@ public class FirebaseAnalyticsProvider : IAnalyticsProvider
             sent[i] = CreateFirebaseParameter(entry.Key, entry.Value);
         }
 
+        // Off means off: no line per event either. On, the line goes to the log file only, redacted as stored.
+        if (!service.IsRecording) return;
         service.LogEvent(flexEvent.EventName, sent);
-        Log.Info(Describe(flexEvent.EventName, parameters));
+        Log.Debug(Describe(flexEvent.EventName, parameters));
     }
 
     /// <summary>Adds the ten common parameters, in their fixed order, and returns the same map.</summary>
@@ -77,7 +79,8 @@ public class FirebaseAnalyticsProvider : IAnalyticsProvider
         {
             var entry = parameters.GetAt(i);
             if (i > 0) text.Append(", ");
-            text.Append(entry.Key).Append(": ").Append(entry.Value.ToString());
+            var value = entry.Value.Kind == ParameterKind.Text ? AnalyticsPrivacy.Scrub(entry.Value.Text) : entry.Value.ToString();
+            text.Append(entry.Key).Append(": ").Append(value);
         }
 
         return text.ToString();
