@@ -1,6 +1,7 @@
 using Bleakmoor.Bench.Arena;
 using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
+using Bleakmoor.Bench.SaveKill;
 using Bleakmoor.Bench.Soak;
 
 namespace Bleakmoor.Bench;
@@ -15,6 +16,7 @@ public static class BenchmarkCatalog
         new SimulationBenchmark(),
         new ArenaBenchmark(),
         new SoakBenchmark(),
+        new SaveKillBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)

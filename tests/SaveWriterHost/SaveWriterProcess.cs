@@ -1,10 +1,10 @@
 using System.Diagnostics;
 
-namespace Code.Infrastructure.Tests.SaveLoad;
+namespace SaveWriterHost;
 
 /// <summary>
-/// Runs the SaveWriterHost child (built beside this test assembly) through the dotnet host that runs the
-/// tests, so it works in Debug and Release and wherever the SDK is installed.
+/// Runs the SaveWriterHost child (built beside the assembly that starts it: the storage tests or the bench)
+/// through the dotnet host that runs the caller, so it works in Debug and Release and wherever the SDK is.
 /// </summary>
 public sealed class SaveWriterProcess : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class SaveWriterProcess : IDisposable
     public static SaveWriterProcess Start(string dataFolder, string name)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "SaveWriterHost.dll");
-        Assert.True(File.Exists(dll), $"The child process is missing: {dll}");
+        if (!File.Exists(dll)) throw new FileNotFoundException($"The child process is missing: {dll}", dll);
         var info = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,
@@ -34,7 +34,7 @@ public sealed class SaveWriterProcess : IDisposable
         if (!firstLine.Wait(StartTimeout) || firstLine.Result != "saving")
         {
             child.Dispose();
-            Assert.Fail($"The child did not start saving: {process.StandardError.ReadToEnd()}");
+            throw new InvalidOperationException($"The child did not start saving: {process.StandardError.ReadToEnd()}");
         }
 
         return child;
