@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using SaveWriterHost;
 
 namespace Bleakmoor.Bench.SaveKill;
@@ -27,6 +28,9 @@ public sealed class SaveKillBenchmark : IBenchmark
             return 2;
         }
         var kills = parsed.Get("--kills", DefaultKills);
+
+        // Each read after a kill may remove the temporary file the kill left; a thousand such lines say nothing.
+        Log.ConsoleEnabled = false;
         var folder = Directory.CreateTempSubdirectory("bleakmoor-bench-savekill-").FullName;
         var c = CultureInfo.InvariantCulture;
         var tally = KillTrials.Run(folder, kills, Seed, (done, t) =>

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TestSupport;
 
 namespace Code.Infrastructure.Tests.SaveLoad;
 
@@ -32,7 +32,7 @@ public sealed class ReadOnlyFolder : IDisposable
         var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bleakmoor-ro-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
         if (!Environment.IsPrivilegedProcess) return new ReadOnlyFolder(path, mounted: false);
-        var (code, text) = Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", path);
+        var (code, text) = SystemCommand.Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", path);
         if (code == 0) return new ReadOnlyFolder(path, mounted: true);
         Directory.Delete(path);
         whyNot = $"root cannot mount a tmpfs here: {text.Trim()}";
@@ -45,14 +45,14 @@ public sealed class ReadOnlyFolder : IDisposable
 
     public void MakeReadOnly()
     {
-        if (mounted) Assert.Equal(0, Run("mount", "-o", "remount,ro", Path).Code);
+        if (mounted) Assert.Equal(0, SystemCommand.Run("mount", "-o", "remount,ro", Path).Code);
         else if (!OperatingSystem.IsWindows()) System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         readOnly = true;
     }
 
     public void Dispose()
     {
-        if (mounted) Run("umount", Path);
+        if (mounted) SystemCommand.Run("umount", Path);
         else if (readOnly && !OperatingSystem.IsWindows()) System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         try
         {
@@ -60,23 +60,6 @@ public sealed class ReadOnlyFolder : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    private static (int Code, string Text) Run(string command, params string[] args)
-    {
-        var start = new ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        try
-        {
-            using var process = Process.Start(start)!;
-            var text = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            return (process.ExitCode, text);
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return (-1, e.Message);
         }
     }
 }

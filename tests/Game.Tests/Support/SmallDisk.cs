@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TestSupport;
 
 namespace Game.Tests.Support;
 
@@ -28,7 +28,7 @@ internal sealed class SmallDisk : IDisposable
         }
         var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bleakmoor-disk-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
-        var (code, text) = Run("mount", "-t", "tmpfs", "-o", $"size={bytes}", "tmpfs", path);
+        var (code, text) = SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"size={bytes}", "tmpfs", path);
         if (code == 0) return new SmallDisk(path);
         Directory.Delete(path);
         whyNot = $"mounting a tmpfs failed (needs root): {text.Trim()}";
@@ -56,25 +56,8 @@ internal sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", Path);
+        SystemCommand.Run("umount", Path);
         try { Directory.Delete(Path, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static (int Code, string Text) Run(string command, params string[] args)
-    {
-        var start = new ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        try
-        {
-            using var process = Process.Start(start)!;
-            var text = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            return (process.ExitCode, text);
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return (-1, e.Message);
-        }
     }
 }
