@@ -8,16 +8,19 @@ public sealed class LogFileTests : IDisposable
     private readonly string dir = Directory.CreateTempSubdirectory("bleakmoor-log-").FullName;
     private readonly TextWriter consoleOut = Console.Out;
     private readonly StringWriter console = new();
+    private readonly bool consoleWas = Log.ConsoleEnabled;
 
     public LogFileTests()
     {
         WriteFailures.Reset();
         Console.SetOut(console);
+        Log.ConsoleEnabled = true;
     }
 
     public void Dispose()
     {
         Log.CloseFile();
+        Log.ConsoleEnabled = consoleWas;
         Console.SetOut(consoleOut);
         WriteFailures.Reset();
         Directory.Delete(dir, true);

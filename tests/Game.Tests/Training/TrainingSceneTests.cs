@@ -89,8 +89,6 @@ public class TrainingSceneTests
         var world = TrainingWorld.Load();
         world.Step(2);
         if (asBeast) world.Press(TrainingEnergyKey.FillKey);
-        var logged = new List<string>();
-        Log.MessageLogged += (_, text) => logged.Add(text);
         var overPit = new WorldPosition((TrainingYard.PitWest + TrainingYard.HalfWidth) * 0.5f, 0.2f, 0.5f);
 
         world.rig.character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(overPit);
@@ -101,7 +99,7 @@ public class TrainingSceneTests
         Assert.True(Vector3.Distance(world.rig.character.transform.position, TrainingScene.RespawnPoints[1]) < 0.2f,
             $"at {world.rig.character.transform.position}");
         Assert.Equal(world.player.HealthSystem.MaxHealth, world.player.HealthSystem.CurrentHealth);
-        Assert.Contains(logged, l => l.Contains("player_died", StringComparison.Ordinal) && l.Contains(TrainingKillZone.KillSource, StringComparison.Ordinal));
+        Assert.Equal(new[] { TrainingKillZone.KillSource }, world.analytics.Texts("player_died", "cause_of_death"));
         Assert.Equal(asBeast, world.player.CurrentState is Beast);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }

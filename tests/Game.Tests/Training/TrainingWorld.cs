@@ -8,6 +8,7 @@ using Engine.Input;
 using Engine.Platform;
 using Game.Scenes;
 using Game.Templates;
+using Game.Tests.Arena;
 using Game.Tests.Support;
 using Game.Training;
 
@@ -17,12 +18,12 @@ namespace Game.Tests.Training;
 internal sealed class TrainingWorld
 {
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-training-tests");
-    private static readonly AnalyticsService Analytics = new(new AnalyticsOptions { DataFolder = DataFolder, Enabled = false });
 
     private readonly ProblemLog log;
 
-    private TrainingWorld()
+    private TrainingWorld(RecordingAnalytics analytics)
     {
+        this.analytics = analytics;
         rig = Assert.Single(EngineObject.FindObjectsOfType<PlayerRig>());
         dummies = EngineObject.FindObjectsOfType<TrainingDummy>();
         killZone = Assert.Single(EngineObject.FindObjectsOfType<TrainingKillZone>());
@@ -31,6 +32,9 @@ internal sealed class TrainingWorld
     }
 
     public PlayerRig rig { get; }
+
+    /// <summary>The analytics events of the run, recorded instead of sent.</summary>
+    public RecordingAnalytics analytics { get; }
 
     public TrainingDummy[] dummies { get; }
 
@@ -47,16 +51,17 @@ internal sealed class TrainingWorld
         EngineLoop.Reset();
         if (backend is not null) EngineLoop.Backend = backend;
         Log.ConsoleEnabled = false;
-        // Events of these runs go to a service of their own, recording nothing, never to a player's data folder.
+        // Events of these runs are recorded for the tests, never sent to a player's data folder.
         AppPlatform.Configure(DataFolder);
         TrainingScene.EnsureServices();
         var services = ServiceLocator.Instance;
+        var analytics = new RecordingAnalytics();
         services.UnregisterService<IAnalyticsProvider>();
-        services.RegisterService<IAnalyticsProvider>(new FirebaseAnalyticsProvider(services.GetService<GameContext>(), Analytics));
+        services.RegisterService<IAnalyticsProvider>(analytics);
         GameTemplates.RegisterAll();
         SceneManager.SetBuildList(SceneCatalog.Entries);
         SceneManager.LoadSceneNow(TrainingScene.Name);
-        return new TrainingWorld();
+        return new TrainingWorld(analytics);
     }
 
     /// <summary>As many energy steps as <paramref name="kills"/> dummies dying would give.</summary>
