@@ -21,7 +21,7 @@ results=TestResults
 rm -rf "$results"
 if ! dotnet restore Bleakmoor.slnx --nologo -v q || ! dotnet build Bleakmoor.slnx -c Release --no-restore --nologo -v q; then
   echo "build failed"
-  echo "0 passed, 1 failed"
+  echo "0 passed, 1 failed, 0 skipped"
   exit 1
 fi
 
@@ -34,7 +34,7 @@ for proj in $(find tests -name '*.Tests.csproj' | sort); do
     --logger "trx;LogFileName=$name.trx" --logger "console;verbosity=minimal" --results-directory "$results" || status=1
 done
 
-passed=0; failed=0; skipped=0; files=0
+passed=0; failed=0; skipped=0; windowSkipped=0; files=0
 for trx in "$results"/*.trx; do
   [ -f "$trx" ] || continue
   files=$((files + 1))
@@ -42,16 +42,29 @@ for trx in "$results"/*.trx; do
   get() { echo "$counters" | grep -o " $1=\"[0-9]*\"" | grep -o '[0-9]*'; }
   passed=$((passed + $(get passed)))
   failed=$((failed + $(get failed) + $(get error) + $(get timeout) + $(get aborted)))
-  skipped=$((skipped + $(get notExecuted)))
+  # The counters leave skipped tests out: count the results that did not run, and those of them that are
+  # window tests (their skip reason starts "Window test skipped").
+  read -r notRun windowNotRun < <(awk '
+    /<UnitTestResult / { pending = /outcome="NotExecuted"/; if (pending) all++ }
+    pending && /Window test skipped/ { window++; pending = 0 }
+    /<\/UnitTestResult>/ { pending = 0 }
+    END { print all + 0, window + 0 }' "$trx")
+  skipped=$((skipped + notRun))
+  windowSkipped=$((windowSkipped + windowNotRun))
 done
 projects=$(find tests -name '*.Tests.csproj' | wc -l)
 if [ "$files" -lt "$projects" ]; then
   echo "only $files of $projects test projects reported results"
   failed=$((failed + projects - files))
 fi
+# With the virtual screen at hand a window test has no reason to skip: it counts as failed, so a run can
+# never pass without drawing.
+if [ ${#runner[@]} -gt 0 ] && [ "$windowSkipped" -gt 0 ]; then
+  echo "$windowSkipped window tests were skipped although xvfb-run is here"
+  skipped=$((skipped - windowSkipped))
+  failed=$((failed + windowSkipped))
+fi
 [ "$status" -ne 0 ] && [ "$failed" -eq 0 ] && failed=1
 
-line="$passed passed, $failed failed"
-[ "$skipped" -gt 0 ] && line="$line, $skipped skipped"
-echo "$line"
+echo "$passed passed, $failed failed, $skipped skipped"
 [ "$failed" -eq 0 ]

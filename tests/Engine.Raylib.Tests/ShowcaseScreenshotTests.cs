@@ -15,14 +15,10 @@ public sealed class ShowcaseScreenshotTests(ITestOutputHelper output) : IDisposa
 {
     private readonly TempFolder folder = new();
 
-    [Fact]
+    [SkippableFact]
     public void Showcase_Frame100_ShowsLitCubeFacesAndADarkenedFrame()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Window test skipped: DISPLAY is not set. Run under Xvfb (xvfb-run -a).");
-            return;
-        }
+        Window.RequireDisplay();
         var shot = folder.File("shot.png");
         var (exitCode, printed) = GameRun.Start("--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--screenshot-frame", "100",
             "--data-dir", folder.File("data"));

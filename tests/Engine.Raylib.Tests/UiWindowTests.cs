@@ -19,19 +19,19 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
     private readonly TempFolder folder = new();
     private DesktopUi? ui;
 
-    private RaylibBackend? Begin()
+    private RaylibBackend Begin()
     {
-        if (Window.Open(output) is not { } window) return null;
+        var window = Window.Open();
         Stage.Begin(window);
         ui = DesktopUi.Install(openAudio: false);
         Stage.Camera(new Vector3(0f, 10f, -10f), Vector3.Zero);
         return window;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Panels_ShowTheirColourWhereTheyAreLaidOut_WithRoundedCorners_AndBlendByAlpha()
     {
-        if (Begin() is not { } window) return;
+        var window = Begin();
         var canvas = UiFactory.CreateCanvas("Canvas");
         var solid = UiFactory.CreateImage("Solid", canvas.transform, UiPalette.Accent, 40f);
         solid.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(100, -100), new Vector2(600, 300));
@@ -52,10 +52,10 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(half.R, (Fog.R + 255) / 2 - 3, (Fog.R + 255) / 2 + 3);
     }
 
-    [Fact]
+    [SkippableFact]
     public void APicture_DrawsItsShapesInTheirColoursTimesTheImages_AndMirrorsWithItsImage()
     {
-        if (Begin() is not { } window) return;
+        var window = Begin();
         var halves = PictureRegistry.Register(new PictureBuilder("Test halves")
             .Box(-1f, -1f, 0f, 1f, Color.FromHex("#FF0000"))
             .Box(0f, -1f, 1f, 1f, Color.White)
@@ -79,10 +79,10 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Difference(picture.At(m.xMax - 50, m.center.Y), redHalf) <= 2);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Labels_DrawTheirGlyphsInsideTheirRectangle_AndLinksInTheAccentColour()
     {
-        if (Begin() is not { } window) return;
+        var window = Begin();
         var canvas = UiFactory.CreateCanvas("Canvas");
         var label = UiFactory.CreateText("Label", canvas.transform, "MMMM <link=\"x\">WWWW</link>", 72f, TextAnchor.MiddleLeft, bold: true);
         label.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(900, 120));
@@ -109,10 +109,10 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, outside);
     }
 
-    [Fact]
+    [SkippableFact]
     public void WorldCanvases_AreDrawnWhereTheirObjectStands()
     {
-        if (Begin() is not { } window) return;
+        var window = Begin();
         var camera = Camera.main!;
         var enemy = new GameObject("Enemy");
         enemy.transform.position = new Vector3(2f, 0f, 1f);
@@ -126,10 +126,10 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Difference(seen, new Raylib_cs.Color(229, 72, 77, 255)) <= 2);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ThePointer_ReachesTheGame_WithTheOriginAtTheLowerLeft()
     {
-        if (Begin() is not { } window) return;
+        var window = Begin();
         RL.SetMousePosition(200, 100);
         Stage.Draw(window, folder, frames: 3);
 

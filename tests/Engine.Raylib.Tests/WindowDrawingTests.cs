@@ -11,10 +11,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    [Fact]
+    [SkippableFact]
     public void FacesOfOneCube_AreLitByTheMoonToDifferentBrightness()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         Stage.Begin(window);
         var camera = Stage.Camera(new Vector3(0f, 4f, -6f), Vector3.Zero);
         Stage.Moon(new Vector3(0.4f, -1f, 0.3f));
@@ -31,10 +31,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Difference(picture.At(5f, 5f), new Raylib_cs.Color(27, 34, 48, 255)) <= 2);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Vignette_DarkensTheCornersAgainstTheCentre()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         var plain = DrawWall(window, vignetteIntensity: 0f);
         var darkened = DrawWall(window, vignetteIntensity: 0.5f);
         float Corner(Picture p) => (p.Brightness(10, 10) + p.Brightness(p.Width - 10, p.Height - 10)) * 0.5f;
@@ -46,10 +46,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(MathF.Abs(darkened.Brightness(centre.X, centre.Y) - plain.Brightness(centre.X, centre.Y)) < 6f);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ManyEqualMeshes_DrawTheSamePictureInstanced_WithFarFewerCalls()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         var instanced = DrawCrowd(window, instancing: true, out var instancedCalls);
         var separate = DrawCrowd(window, instancing: false, out var separateCalls);
         output.WriteLine($"draw calls: instanced {instancedCalls}, one per object {separateCalls}");
@@ -64,10 +64,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void HalfRenderScale_StillFillsTheWindow()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         Stage.Begin(window);
         RenderQuality.renderScale = 0.5f;
         var camera = Stage.Camera(new Vector3(0f, 0f, -5f), Vector3.Zero);
@@ -81,10 +81,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Luma(picture.Seen(camera, new Vector3(-1.2f, 0f, -0.5f))) < 60f);
     }
 
-    [Fact]
+    [SkippableFact]
     public void SeeThroughMeshes_ParticlesAndDecals_ShowOverTheWorld()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         Stage.Begin(window);
         RenderSettings.fog = false;
         var camera = Stage.Camera(new Vector3(0f, 8f, -6f), Vector3.Zero);
@@ -114,10 +114,10 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Luma(spark) > Picture.Luma(ground) + 100f);
     }
 
-    [Fact]
+    [SkippableFact]
     public void FrameInterval_ShowsTheLastDrawingUntilTheNextRedraw()
     {
-        if (Window.Open(output) is not { } window) return;
+        var window = Window.Open();
         Stage.Begin(window);
         RenderQuality.renderFrameInterval = 2;
         var camera = Stage.Camera(new Vector3(0f, 0f, -5f), Vector3.Zero);

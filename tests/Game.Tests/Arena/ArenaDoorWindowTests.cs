@@ -23,10 +23,10 @@ public sealed class ArenaDoorWindowTests(ITestOutputHelper output)
     // The bot pays the first door well inside this many frames of play.
     private const int LatestFrame = 9000;
 
-    [Fact]
+    [SkippableFact]
     public void WhileTheBotPaysTheFirstDoor_TheWindowShowsTheGate_ItsCounter_AndRocksFlyingIn()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         var twin = WhereThingsAre();
         output.WriteLine($"frame {twin.frame}: counter '{twin.counterText}', {twin.rocks.Count} rocks in flight");
         using var temp = new TempFolder();

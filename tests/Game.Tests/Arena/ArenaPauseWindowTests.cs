@@ -24,10 +24,10 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
     private const int SettleFrames = 30;
     private const int PausedFrames = 60;
 
-    [Fact]
+    [SkippableFact]
     public void Escape_StopsTheCharacterAndTheEnemies_ShowsPaused_AndASecondEscapeLetsThemGo()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         using var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
         var backend = TestWindow.Open();
         var window = x.FindWindow(Environment.ProcessId);

@@ -25,10 +25,10 @@ public sealed class ArenaWindowTests(ITestOutputHelper output)
     private const int LatestFrame = 3600;
     private const int Seed = 1;
 
-    [Fact]
+    [SkippableFact]
     public void MidFight_TheWindowShowsTheEnemiesBars_TheLootOnTheGround_TheResourceBar_AndTheHud()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         var (frame, bars, loot) = WhereThingsAre();
         output.WriteLine($"frame {frame}: {bars.Count} bars, {loot.Count} pickups");
         using var temp = new TempFolder();

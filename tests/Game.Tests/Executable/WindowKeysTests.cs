@@ -1,5 +1,4 @@
 using Game.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Game.Tests.Executable;
 
@@ -8,7 +7,7 @@ namespace Game.Tests.Executable;
 /// server as a person would: Escape pauses and Escape again resumes, and the run goes on after both;
 /// switching away pauses and coming back does not resume; the window's close button ends the run.
 /// </summary>
-public sealed class WindowKeysTests(ITestOutputHelper output)
+public sealed class WindowKeysTests
 {
     // Safety nets against a hung game or server, not speed checks.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -16,10 +15,10 @@ public sealed class WindowKeysTests(ITestOutputHelper output)
     // How long the game must keep running after a key, at about 60 frames a second.
     private static readonly TimeSpan StillRunning = TimeSpan.FromSeconds(1);
 
-    [Fact]
+    [SkippableFact]
     public void InTheArena_EscapePausesAndResumes_FocusLossPauses_AndTheCloseButtonEndsTheRun()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         using var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
         using var temp = new TempFolder();
         var data = temp.File("data");

@@ -1,16 +1,15 @@
 using Game.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Game.Tests.Executable;
 
 /// <summary>The real window, under a virtual display (xvfb-run). Without DISPLAY the screenshot and driver tests
-/// say so and return; the no-display test runs anywhere.</summary>
-public class WindowRunTests(ITestOutputHelper output)
+/// are reported as skipped; the no-display test runs anywhere.</summary>
+public class WindowRunTests
 {
-    [Fact]
+    [SkippableFact]
     public void WindowedRun_Screenshot_ShowsTheTitleCentredOnTheFogBackground()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
 
@@ -45,10 +44,10 @@ public class WindowRunTests(ITestOutputHelper output)
         Assert.Contains("Could not open a window", LogOf(temp));
     }
 
-    [Fact]
+    [SkippableFact]
     public void WindowedRun_WithoutOpenGl33_FailsWithTheReasonOnTheConsoleAndInTheLog()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         using var temp = new TempFolder();
         // Mesa's drivers then offer OpenGL 2.1 only, as an old graphics card does.
         var environment = new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };

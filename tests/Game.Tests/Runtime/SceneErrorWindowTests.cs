@@ -21,10 +21,10 @@ public sealed class SceneErrorWindowTests(ITestOutputHelper output) : IDisposabl
         EngineLoop.Reset();
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARefusedStage_ShowsItsReasonOnTheErrorScreen()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         var backend = TestWindow.Open();
         using var ui = DesktopUi.Install(openAudio: false);
         EngineLoop.Reset();

@@ -21,10 +21,10 @@ public sealed class TrainingWindowTests(ITestOutputHelper output)
     // A finger of the touch screen (the mouse is finger 0), so the real mouse of the window cannot interfere.
     private const int FingerId = 3;
 
-    [Fact]
+    [SkippableFact]
     public void Training_ShowsTheArmedCharacter_TheDummies_AndTheHud_WhileDragging()
     {
-        if (WindowDisplay.Missing(output)) return;
+        WindowDisplay.Require();
         var backend = TestWindow.Open();
         using var ui = DesktopUi.Install(openAudio: false);
         var world = TrainingWorld.Load(backend);
