@@ -84,6 +84,14 @@ public class WorldPosition
         return Math.Sqrt(SumOfSquares(dx, dy, dz));
     }
 
+    /// <summary>Distance on the ground plane, the heights left out; otherwise as <see cref="DistanceTo"/>.</summary>
+    public double LevelDistanceTo(WorldPosition other)
+    {
+        float dx = X - other.X;
+        float dz = Z - other.Z;
+        return Math.Sqrt(SumOfSquares(dx, 0f, dz));
+    }
+
     /// <summary>Length: single-precision sum of squares, double-precision square root.</summary>
     public double Magnitude() => Math.Sqrt(SumOfSquares(X, Y, Z));
 
@@ -98,15 +106,14 @@ public class WorldPosition
     /// Angle between the two directions in degrees. The dot product is not clamped, so two equal
     /// directions whose normalized dot product rounds just above 1 give NaN, and a zero operand gives 90.
     /// </summary>
-    public float AngleTo(WorldPosition otherPosition)
-    {
-        // The aim asks this every frame: the two unit directions are kept in locals, not in new positions.
-        UnitComponents(X, Y, Z, out float ax, out float ay, out float az);
-        UnitComponents(otherPosition.X, otherPosition.Y, otherPosition.Z, out float bx, out float by, out float bz);
-        float dot = ax * bx + ay * by;
-        dot += az * bz;
-        return (float)(Math.Acos(dot) * DegreesPerRadian);
-    }
+    public float AngleTo(WorldPosition otherPosition) =>
+        Angle(X, Y, Z, otherPosition.X, otherPosition.Y, otherPosition.Z);
+
+    /// <summary>
+    /// Angle between the two directions seen from above (their heights left out), in degrees; otherwise as
+    /// <see cref="AngleTo"/>, so a direction with no level part (straight up or down) is 90 degrees from any.
+    /// </summary>
+    public float LevelAngleTo(WorldPosition otherPosition) => Angle(X, 0f, Z, otherPosition.X, 0f, otherPosition.Z);
 
     /// <summary>
     /// Same instance (two empty references included), or both present with equal components,
@@ -166,6 +173,16 @@ public class WorldPosition
             hash = (hash * 397) ^ ComponentHash(Z);
             return hash;
         }
+    }
+
+    private static float Angle(float x, float y, float z, float otherX, float otherY, float otherZ)
+    {
+        // The aim asks this every frame: the two unit directions are kept in locals, not in new positions.
+        UnitComponents(x, y, z, out float ax, out float ay, out float az);
+        UnitComponents(otherX, otherY, otherZ, out float bx, out float by, out float bz);
+        float dot = ax * bx + ay * by;
+        dot += az * bz;
+        return (float)(Math.Acos(dot) * DegreesPerRadian);
     }
 
     private static float SumOfSquares(float x, float y, float z)

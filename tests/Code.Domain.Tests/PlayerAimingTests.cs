@@ -75,14 +75,23 @@ public class PlayerAimingTests
         Assert.Equal(!fires, player.Shoot().IsEmpty);
     }
 
-    [Fact]
-    public void Shoot_WithAHeightDifference_CountsItTowardsTheSightAngle()
+    // A boss's middle stands 1.64 over its feet: right beside the player it is more than 2 away and more
+    // than 30 degrees above the facing if its height counts, so it was never shot at.
+    [Theory]
+    [InlineData(0f, 1.8f, 1.64f, true)]
+    [InlineData(0f, -1.8f, 1.64f, true)]
+    [InlineData(1.7f, 0.6f, 1.64f, true)]
+    [InlineData(0f, 2.6f, 1.64f, true)]
+    [InlineData(0f, 10f, 10f, true)]
+    [InlineData(0f, -2.6f, 1.64f, false)]
+    [InlineData(2.6f, 1.5f, 1.64f, false)]
+    [InlineData(0f, 0f, 1.64f, true)]
+    public void Shoot_AtAnEnemyHighAboveTheFeet_JudgesTheRangeAndTheSightFromAbove(float x, float z, float height, bool fires)
     {
-        // 10 ahead and 10 up is 45 degrees off a level facing.
         var player = FacingForward();
-        player.DetectEnemies(new List<WorldPosition> { new(0f, 10f, 10f) });
+        player.DetectEnemies(new List<WorldPosition> { new(x, height, z) });
 
-        Assert.True(player.Shoot().IsEmpty);
+        Assert.Equal(!fires, player.Shoot().IsEmpty);
     }
 
     [Theory]
@@ -112,7 +121,7 @@ public class PlayerAimingTests
         var player = FacingForward();
         player.Position = new WorldPosition(1f, 0f, 1f);
         player.Damage = 2;
-        // The nearer enemy is 1 away, so it is shot although it stands 37 degrees above the level facing.
+        // The nearer enemy, 0.8 ahead and 0.6 up, is shot along the full direction to it, its height kept.
         player.DetectEnemies(new List<WorldPosition> { new(1f, 0.6f, 1.8f), new(1f, 0f, 50f) });
 
         var projectile = player.Shoot();

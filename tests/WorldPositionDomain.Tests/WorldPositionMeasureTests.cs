@@ -29,6 +29,40 @@ public class WorldPositionMeasureTests
         Assert.Equal(expected, b.DistanceTo(a));
     }
 
+    [Theory]
+    [InlineData(0f, 9f, 0f, 3f, -2f, 4f, 5.0)]
+    [InlineData(2f, 0f, 3f, 1f, 0f, 2f, 1.4142135623730951)]
+    [InlineData(1f, 5f, 1f, 1f, -5f, 1f, 0.0)]
+    public void LevelDistanceTo_LeavesTheHeightsOut(float ax, float ay, float az, float bx, float by, float bz, double expected)
+    {
+        var a = new WorldPosition(ax, ay, az);
+        var b = new WorldPosition(bx, by, bz);
+
+        Assert.Equal(expected, a.LevelDistanceTo(b));
+        Assert.Equal(expected, b.LevelDistanceTo(a));
+    }
+
+    [Theory]
+    // Seen from above these two point the same way, whatever their heights.
+    [InlineData(0f, 0f, 1f, 0f, 10f, 10f, 0f)]
+    [InlineData(1f, -3f, 0f, 0f, 2f, 1f, 90f)]
+    [InlineData(0f, 0f, 2f, 0f, 1f, -7f, 180f)]
+    // No level part at all: 90 degrees, as a zero direction is.
+    [InlineData(0f, 0f, 1f, 0f, 4f, 0f, 90f)]
+    public void LevelAngleTo_MeasuresTheDirectionsSeenFromAbove(float ax, float ay, float az, float bx, float by, float bz, float expected)
+    {
+        Assert.Equal(expected, new WorldPosition(ax, ay, az).LevelAngleTo(new WorldPosition(bx, by, bz)));
+    }
+
+    [Fact]
+    public void LevelAngleTo_OfLevelDirections_IsAngleTo()
+    {
+        var facing = new WorldPosition(0.3f, 0f, 2f);
+        var toEnemy = new WorldPosition(-1.5f, 0f, 2.6f);
+
+        Assert.Equal(facing.AngleTo(toEnemy), facing.LevelAngleTo(toEnemy));
+    }
+
     [Fact]
     public void Normalized_OfZero_IsZeroNotNaN()
     {

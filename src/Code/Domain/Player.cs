@@ -220,14 +220,19 @@ public class Player
         return nearest ?? new WorldPosition(float.MaxValue, float.MaxValue, float.MaxValue);
     }
 
-    public bool IsEnemyTooClose() => Position.DistanceTo(GetNearestDetectedEnemy()) < TooCloseDistance;
+    // The close range and the sight below are measured on the ground plane, as the shots fly level: the
+    // radar reports an enemy's middle, which for a big body (a boss) stands well above the player's feet, and
+    // counting that height kept a boss at arm's length both "not close" and "out of sight", never shot at.
+
+    /// <summary>Whether the nearest detected enemy stands less than 2 units away, its height left out.</summary>
+    public bool IsEnemyTooClose() => Position.LevelDistanceTo(GetNearestDetectedEnemy()) < TooCloseDistance;
 
     /// <summary>
-    /// Whether <paramref name="directionToEnemy"/> lies less than 30 degrees off the facing direction. A zero
-    /// facing measures 90 degrees to everything, and a NaN angle is never in sight.
+    /// Whether <paramref name="directionToEnemy"/>, seen from above, lies less than 30 degrees off the facing
+    /// direction. A zero facing measures 90 degrees to everything, and a NaN angle is never in sight.
     /// </summary>
     public bool IsEnemyInSigh(WorldPosition directionToEnemy) =>
-        ForwardPosition.Normalized().AngleTo(directionToEnemy) < SightAngleDegrees;
+        ForwardPosition.LevelAngleTo(directionToEnemy) < SightAngleDegrees;
 
     public bool CanShoot() => !HealthSystem.IsDead && CurrentState is Human && DetectedEnemies.Count > 0 && !IsStopped;
 

@@ -81,6 +81,31 @@ public sealed class PlayerInstallerTests : IDisposable
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
+    // A boss's body is 1.8 times an ordinary enemy's: a capsule 3.28 m tall, its middle 1.64 m over the
+    // ground, 0.68 m round. Standing at arm's length, or at its own reach of 2.6 m, it must be shot at.
+    [Theory]
+    [InlineData(0f, 1.8f)]
+    [InlineData(1.8f, 0f)]
+    [InlineData(-1.3f, -1.3f)]
+    [InlineData(0f, 2.6f)]
+    public void ABigBodyRightBesideTheCharacter_IsSeenAndShotAt(float x, float z)
+    {
+        var stage = PlayerStage.Load();
+        var boss = new GameObject("Boss") { layer = Layers.Enemy };
+        boss.transform.position = new Vector3(x, 0f, z);
+        var body = boss.AddComponent<CapsuleCollider>();
+        body.radius = 0.684f;
+        body.height = 3.276f;
+        body.center = new Vector3(0f, 1.638f, 0f);
+        var target = boss.AddComponent<DamageableDummy>();
+
+        Frames(90);
+
+        Assert.Single(stage.Installer.PlayerDomainInstance.DetectedEnemies);
+        Assert.True(target.Hits.Count >= 2, $"{target.Hits.Count} hits in a second and a half");
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
     [Fact]
     public void ALethalHit_RespawnsTheCharacterAtTheNearestPoint_AndReportsTheDeath()
     {
