@@ -3,6 +3,7 @@ using Code.Domain;
 using Code.Infrastructure.Player;
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 using Game.Scenes;
 using Game.Training;
 using WorldPositionDomain;
@@ -81,6 +82,29 @@ public class TrainingSceneTests
         Assert.Equal(0, world.player.CurrentEnergy);
     }
 
+    [Fact]
+    public void TheFullGaugesPulse_StaysInsideItsFrame_AndOffTheBolt()
+    {
+        var world = TrainingWorld.Load();
+        world.Step(2);
+        var fill = world.rig.energyFill;
+        var frame = fill.transform.parent!.GetComponent<Image>()!;
+        var bolt = frame.transform.Find("Bolt")!.GetComponent<Image>()!;
+
+        world.Press(TrainingEnergyKey.FillKey);
+
+        // Through more than one swing of the pulse, from its widest on.
+        for (var i = 0; i < 50; i++)
+        {
+            Canvas.ForceUpdateCanvases();
+            var bar = fill.drawRect;
+            Assert.True(Inside(bar, frame.drawRect), $"the bar {bar} leaves its frame {frame.drawRect}");
+            Assert.True(bar.xMin >= bolt.drawRect.xMax, $"the bar {bar} covers the bolt {bolt.drawRect}");
+            world.Step(1);
+        }
+        Assert.Equal(1f, fill.fillAmount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -123,4 +147,7 @@ public class TrainingSceneTests
         Assert.False(world.player.IsStopped);
         Assert.All(world.dummies, d => Assert.NotEqual(standing[Array.IndexOf(world.dummies, d)], d.transform.position));
     }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
 }

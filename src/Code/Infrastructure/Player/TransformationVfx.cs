@@ -9,8 +9,8 @@ using Engine.UI;
 namespace Code.Infrastructure.Player;
 
 /// <summary>
-/// The energy gauge on the HUD and the look of the beast form: the gauge fills a step per kill and pulses
-/// at full fill while the beast lasts; a trail and rising particles follow the character. Sits on the
+/// The energy gauge on the HUD and the look of the beast form: the gauge fills a step per kill and, full,
+/// pulses in thickness while the beast lasts; a trail and rising particles follow the character. Sits on the
 /// character, which the trail and the particles are attached to.
 /// </summary>
 public class TransformationVfx : Behaviour, PlayerTransformationEffects
@@ -58,11 +58,13 @@ public class TransformationVfx : Behaviour, PlayerTransformationEffects
     {
         potentiationParticles.Play();
         potentiationFill.fillAmount = 1f;
+        // The pulse thickens the full bar and leaves its length alone: grown in length too, it ran past the
+        // gauge's frame on one side and over the bolt on the other.
         var gauge = potentiationFill.transform;
-        gauge.localScale = new Vector3(PulseScale);
+        gauge.localScale = new Vector3(1f, PulseScale, 1f);
         potentiationFillBackground.enabled = false;
         gaugePulse?.Kill();
-        gaugePulse = gauge.DOScale(1f, scaleInDuration).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        gaugePulse = gauge.DOScaleY(1f, scaleInDuration).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         trail = transformationTrailTemplate.Instantiate(transform.position, transform.rotation, transform);
         particles = potentiationParticlesTemplate.Instantiate(
             transform.position + Vector3.UnitY * ParticlesHeight, transform.rotation, transform);
