@@ -52,6 +52,12 @@ public sealed class Canvas : Component
     /// <summary>A world canvas's size on screen relative to screen UI (1: a unit is a reference pixel).</summary>
     public float worldScale { get; set; } = 1f;
 
+    /// <summary>
+    /// A world canvas that labels a place (a door's counters, a sign): while its place lies on or near the
+    /// window it is moved wholly inside, and out of the screen UI's <see cref="HudBand"/>s.
+    /// </summary>
+    public bool keepOnScreen { get; set; }
+
     /// <summary>Screen pixels per canvas unit for the current window.</summary>
     public float scaleFactor
     {
@@ -87,8 +93,19 @@ public sealed class Canvas : Component
     internal static float ScreenScale(Vector2 referenceSize) =>
         MathF.Min(Screen.width / referenceSize.X, Screen.height / referenceSize.Y) * user;
 
-    /// <summary>Geometry of the canvas's own rectangle: the whole screen, or a box at the world point.</summary>
+    /// <summary>Pixels the last layout moved a world canvas kept on screen by (zero for any other).</summary>
+    internal Vector2 placementShift { get; set; }
+
+    /// <summary>Geometry of the canvas's own rectangle: the whole screen, or a box at the world point, moved
+    /// as the last layout placed it.</summary>
     internal RectGeometry RootGeometry(RectTransform rt)
+    {
+        var g = UnplacedRootGeometry(rt);
+        return g.valid && placementShift != Vector2.Zero ? g with { corner = g.corner + placementShift } : g;
+    }
+
+    /// <summary>The root geometry before a world canvas kept on screen is moved.</summary>
+    internal RectGeometry UnplacedRootGeometry(RectTransform rt)
     {
         var s = scaleFactor;
         if (renderMode == RenderMode.ScreenSpaceOverlay)

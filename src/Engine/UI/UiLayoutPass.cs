@@ -7,12 +7,17 @@ namespace Engine.UI;
 /// Lays out every canvas and lists what to draw, in order: world canvases (farthest first), then screen
 /// canvases by sorting order; inside a canvas, depth first in sibling order. For each object it applies
 /// a content-size fitter, works out the rectangle, takes in groups and masks, keeps scroll lists in range,
-/// arranges layout groups' children, and records each graphic's draw state.
+/// arranges layout groups' children, and records each graphic's draw state. Screen canvases are laid out
+/// first, so that world canvases kept on screen know where this frame's HUD bands are.
 /// </summary>
 internal sealed class UiLayoutPass
 {
+    // Reference pixels a label kept on screen stays from the window's edges and the HUD bands.
+    private const float KeepOnScreenMargin = 10f;
+
     public readonly List<Graphic> world = new(256);
     public readonly List<Graphic> screen = new(256);
+    private readonly List<Rect> bands = new(16);
     private readonly List<Canvas> order = new(64);
     private readonly List<float> keys = new(64);
 
@@ -25,20 +30,37 @@ internal sealed class UiLayoutPass
     {
         world.Clear();
         screen.Clear();
+        bands.Clear();
         width = Engine.Rendering.Screen.width;
         height = Engine.Rendering.Screen.height;
         Sort(canvases);
         for (var i = 0; i < order.Count; i++)
         {
-            var canvas = order[i];
-            var rt = canvas.rectTransform;
-            var root = canvas.RootGeometry(rt);
-            rt.laidOut = root;
-            if (!root.valid) continue;
-            Visit(canvas.gameObject, rt, root, UiInherited.Root, canvas.renderMode == RenderMode.WorldSpace ? world : screen);
+            if (order[i].renderMode != RenderMode.WorldSpace) LayOut(order[i], screen);
+        }
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (order[i].renderMode == RenderMode.WorldSpace) LayOut(order[i], world);
         }
         for (var i = 0; i < world.Count; i++) world[i].drawIndex = i;
         for (var i = 0; i < screen.Count; i++) screen[i].drawIndex = world.Count + i;
+    }
+
+    private void LayOut(Canvas canvas, List<Graphic> into)
+    {
+        var rt = canvas.rectTransform;
+        canvas.placementShift = Placement(canvas, canvas.UnplacedRootGeometry(rt));
+        var root = canvas.RootGeometry(rt);
+        rt.laidOut = root;
+        if (!root.valid) return;
+        Visit(canvas.gameObject, rt, root, UiInherited.Root, into);
+    }
+
+    private Vector2 Placement(Canvas canvas, in RectGeometry unplaced)
+    {
+        if (!unplaced.valid || !canvas.keepOnScreen || canvas.renderMode != RenderMode.WorldSpace) return Vector2.Zero;
+        var margin = KeepOnScreenMargin * canvas.scaleFactor;
+        return OnScreenPlacement.Shift(unplaced.screenRect, bands, new Vector2(width, height), margin);
     }
 
     private void Sort(List<Canvas> canvases)
@@ -97,6 +119,7 @@ internal sealed class UiLayoutPass
             if (c is Graphic graphic) Record(graphic, g, state, into);
             else if (c is Selectable selectable) selectable.groupsAllowInteraction = state.interactable;
             else if (c is RectMask && rt is not null) state = Clip(state, g.screenRect);
+            else if (c is HudBand && rt is not null && ReferenceEquals(into, screen)) bands.Add(g.screenRect);
         }
         var children = go.transform.Children;
         for (var i = 0; i < children.Count; i++)

@@ -10,7 +10,8 @@ namespace Game.Templates;
 /// <summary>
 /// The player's screen UI: the floating joystick (a white ring at 35 % alpha, the knob at 60 %; hidden until
 /// a finger lands) and the energy gauge at the bottom centre (a bolt, a dark track and the amber fill).
-/// Nothing on it catches touches, so a drag may start anywhere over it.
+/// Nothing on it catches touches, so a drag may start anywhere over it. The gauge is a HUD band that world
+/// labels keep clear of.
 /// </summary>
 public static class PlayerHud
 {
@@ -69,6 +70,7 @@ public static class PlayerHud
         var panel = UiFactory.CreateImage("Energy Gauge", canvas, UiPalette.Panel, GaugeSize.Y * 0.5f);
         panel.rectTransform.Place(TextAnchor.LowerCenter, GaugeOffset, GaugeSize);
         panel.raycastTarget = false;
+        panel.gameObject.AddComponent<HudBand>();
         var bolt = UiFactory.CreateIcon("Bolt", panel.transform, GameIcons.Bolt, Palette.Accent);
         bolt.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(18f, 0f), new Vector2(44f, 44f));
         bolt.raycastTarget = false;

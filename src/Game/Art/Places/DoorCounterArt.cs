@@ -7,7 +7,7 @@ namespace Game.Art.Places;
 /// <summary>
 /// The counters over a gate: one pill per silo (the resource's icon and "40/250" in bold) side by side on a
 /// world canvas standing over the frame. The canvas is drawn at screen size wherever the door is, so the
-/// numbers read from the camera's height as the resource bar's do.
+/// numbers read from the camera's height as the resource bar's do, and kept inside the window, clear of the HUD.
 /// </summary>
 public static class DoorCounterArt
 {
@@ -28,6 +28,7 @@ public static class DoorCounterArt
         var count = icons.Length;
         var width = count * PillSize.X + Math.Max(0, count - 1) * Spacing;
         var canvas = UiFactory.CreateWorldCanvas("Counters", parent, offset, new Vector2(width, PillSize.Y));
+        canvas.keepOnScreen = true;
         var texts = new Text[count];
         for (var i = 0; i < count; i++) texts[i] = Pill(canvas.transform, i, icons[i]);
         return texts;

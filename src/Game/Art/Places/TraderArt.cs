@@ -49,10 +49,12 @@ public static class TraderArt
     /// <summary>The arrow's look under <paramref name="arrow"/> (its tip at the arrow's origin).</summary>
     public static void Arrow(Transform arrow) => ModelKit.Part("Arrow Look", arrow, ArrowMesh, ArrowMaterial, Vector3.Zero);
 
-    /// <summary>The rock-to-rune sign: a world canvas <paramref name="offset"/> over <paramref name="post"/>.</summary>
+    /// <summary>The rock-to-rune sign: a world canvas <paramref name="offset"/> over <paramref name="post"/>,
+    /// kept inside the window and clear of the HUD.</summary>
     public static Canvas Sign(Transform post, Vector3 offset)
     {
         var canvas = UiFactory.CreateWorldCanvas("Rock To Rune Sign", post, offset, new Vector2(176f, 58f));
+        canvas.keepOnScreen = true;
         var back = UiFactory.CreateImage("Back", canvas.transform, UiPalette.Panel, 29f);
         back.rectTransform.Stretch();
         back.raycastTarget = false;

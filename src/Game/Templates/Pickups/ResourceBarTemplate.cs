@@ -9,7 +9,7 @@ namespace Game.Templates.Pickups;
 /// <summary>
 /// The resource bar top-left: a row of pills (the resource's icon and its short number in bold), one per
 /// kind in the bag's order, each hidden until the bar shows its kind. The pills of a row close up when one
-/// is hidden.
+/// is hidden; each shown pill is a HUD band that world labels keep clear of.
 /// </summary>
 public static class ResourceBarTemplate
 {
@@ -39,6 +39,7 @@ public static class ResourceBarTemplate
         var pill = UiFactory.CreateImage(name + " Panel", row.transform, UiPalette.Panel, PillSize.Y * 0.5f);
         pill.rectTransform.sizeDelta = PillSize;
         pill.raycastTarget = false;
+        pill.gameObject.AddComponent<HudBand>();
         var picture = UiFactory.CreateIcon("Icon", pill.transform, icon);
         picture.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(14f, 0f), new Vector2(46f, 46f));
         picture.raycastTarget = false;
