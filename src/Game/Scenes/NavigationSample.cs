@@ -12,7 +12,8 @@ namespace Game.Scenes;
 /// that opens and closes every few seconds, an L-shaped wall in the south half, a glowing wisp that circles
 /// the L, a pack of chasers that follow it (sharing one distance field) and settle round it when it stops,
 /// and a lone walker that paces between the two halves through the door, waiting at it while it is shut.
-/// The status line under the title counts what the navigation did. The scene tests run the same builder.
+/// The caption in the top-left corner names it, and its status line counts what the navigation did. The
+/// scene tests run the same builder.
 /// </summary>
 public static class NavigationSample
 {
@@ -53,9 +54,7 @@ public static class NavigationSample
             driver.chasers.Add(Walker("Chaser " + i, start, Color.FromHex("#7A8F5A"), 3f));
         }
         driver.walker = Walker("Walker", NorthEnd, Color.FromHex("#2F6F8F"), 2.5f);
-        var card = new GameObject("Status").AddComponent<TitleCard>();
-        card.text = Name;
-        driver.status = card;
+        driver.status = SampleKit.Caption(Name);
     }
 
     private static void AddWalls()

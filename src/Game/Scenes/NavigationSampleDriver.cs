@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Scenes;
 
@@ -35,7 +36,7 @@ public sealed class NavigationSampleDriver : Behaviour
     public NavMeshAgent walker = null!;
     public GameObject door = null!;
     public Transform wisp = null!;
-    public TitleCard? status;
+    public Text? status;
 
     private int leg;
     private float rest;
@@ -60,7 +61,7 @@ public sealed class NavigationSampleDriver : Behaviour
         for (var i = 0; i < chasers.Count; i++) chasers[i].SetDestination(target);
         PaceWalker();
         ToggleDoor(dt);
-        if (Time.frameCount % StatusInterval == 0 && status is not null) status.subtitle = StatusLine();
+        if (Time.frameCount % StatusInterval == 0 && status is not null) status.text = StatusLine();
     }
 
     private void MoveWisp(float dt)

@@ -10,7 +10,8 @@ namespace Game.Scenes;
 /// The physics sample (<c>--scene PhysicsSample</c>): a walled 14 m yard with a floor, a wall turned 45°,
 /// a low step and a tall block, a controller that walks into the north wall at 45 degrees and slides along
 /// it through a door area (the area lights up while the walker is inside), and balls on bodies that bounce
-/// around. The status line under the title counts what happened. The scene tests run the same builder.
+/// around. The caption in the top-left corner names it, and its status line counts what happened. The
+/// scene tests run the same builder.
 /// </summary>
 public static class PhysicsSample
 {
@@ -103,8 +104,6 @@ public static class PhysicsSample
 
     private static void AddStatus(PhysicsSampleDriver driver)
     {
-        var card = new GameObject("Status").AddComponent<TitleCard>();
-        card.text = Name;
-        driver.status = card;
+        driver.status = SampleKit.Caption(Name);
     }
 }

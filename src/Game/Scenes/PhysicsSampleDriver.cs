@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Scenes;
 
@@ -27,7 +28,7 @@ public sealed class PhysicsSampleDriver : Behaviour
 
     public CharacterController controller = null!;
     public Material? areaMaterial;
-    public TitleCard? status;
+    public Text? status;
     public readonly List<Rigidbody> balls = new();
 
     /// <summary>Degrees from +Z towards +X: 45 walks the walker into the north wall at 45 degrees.</summary>
@@ -54,7 +55,7 @@ public sealed class PhysicsSampleDriver : Behaviour
         if (dt <= 0f) return;
         Walk(dt);
         BounceBalls();
-        if (Time.frameCount % StatusInterval == 0 && status is not null) status.subtitle = StatusLine();
+        if (Time.frameCount % StatusInterval == 0 && status is not null) status.text = StatusLine();
     }
 
     protected override void OnTriggerEnter(Collider other)

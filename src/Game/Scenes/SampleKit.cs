@@ -2,12 +2,19 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Scenes;
 
-/// <summary>Pieces the engine sample scenes share: lit shapes, solid boxes, a looking-down camera and the moon.</summary>
+/// <summary>
+/// Pieces the engine sample scenes share: lit shapes, solid boxes, a looking-down camera and the moon, and
+/// the caption with the sample's name and status line.
+/// </summary>
 internal static class SampleKit
 {
+    /// <summary>The caption's panel, top-left, in reference pixels (1920 × 1080): clear of the demo in the middle.</summary>
+    public static readonly Vector2 CaptionOffset = new(32f, -32f);
+    public static readonly Vector2 CaptionSize = new(720f, 100f);
     /// <summary>A main camera at <paramref name="position"/> looking at <paramref name="target"/>, and the moonlight.</summary>
     public static void AddCameraAndLight(float fieldOfView, Vector3 position, Vector3 target)
     {
@@ -39,5 +46,20 @@ internal static class SampleKit
         renderer.mesh = mesh;
         renderer.sharedMaterial = new Material(colour, name);
         return go;
+    }
+
+    /// <summary>The sample's name over its status line, in a panel in the top-left corner; returns the status line.</summary>
+    public static Text Caption(string title)
+    {
+        var canvas = UiFactory.CreateCanvas(title + " Caption");
+        var panel = UiFactory.CreatePanel("Caption", canvas.transform);
+        panel.rectTransform.Place(TextAnchor.UpperLeft, CaptionOffset, CaptionSize);
+        panel.raycastTarget = false;
+        var name = UiFactory.CreateText("Title", panel.transform, title, 30f, TextAnchor.UpperLeft, bold: true);
+        name.rectTransform.Stretch(new RectOffset(22f, 22f, 16f, 46f));
+        var status = UiFactory.CreateText("Status", panel.transform, "", 22f, TextAnchor.UpperLeft);
+        status.color = UiPalette.Accent;
+        status.rectTransform.Stretch(new RectOffset(22f, 22f, 56f, 8f));
+        return status;
     }
 }

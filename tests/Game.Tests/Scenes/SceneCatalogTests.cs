@@ -2,6 +2,7 @@ using Code.Infrastructure.UI;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Scenes;
 
 namespace Game.Tests.Scenes;
@@ -33,6 +34,27 @@ public class SceneCatalogTests
             Assert.True(EngineLoop.ErrorsCaught == 0, $"{entry.name}: {EngineLoop.ErrorsCaught} errors caught");
             Assert.Equal(entry.name, SceneManager.GetActiveScene().name);
         }
+    }
+
+    [Theory]
+    [InlineData(PhysicsSample.Name)]
+    [InlineData(NavigationSample.Name)]
+    public void TheSamples_NameThemselvesInTheTopLeftCorner_OutOfTheDemosWay(string scene)
+    {
+        EngineLoop.Reset();
+        SceneManager.SetBuildList(SceneCatalog.Entries);
+
+        SceneManager.LoadSceneNow(scene);
+        for (var i = 0; i < 31; i++) EngineLoop.Step(1f / 60f);
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Empty(EngineObject.FindObjectsOfType<TitleCard>());
+        var texts = EngineObject.FindObjectsOfType<Text>();
+        Assert.Contains(texts, t => t.text == scene);
+        var status = Assert.Single(texts, t => t.gameObject.name == "Status");
+        Assert.NotEmpty(status.text);
+        var panel = status.transform.parent!.GetComponent<Image>()!.drawRect;
+        Assert.True(panel.xMax < Screen.width * 0.5f && panel.yMin > Screen.height * 0.75f, $"the caption is at {panel}");
     }
 
     [Fact]
