@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws every live <see cref="TitleCard"/> of the active scene centred on the screen. The cards are
 /// looked up once per loaded scene (a search allocates), so a card added after the load shows from the
-/// next scene on; the full rendering model replaces this.
+/// next scene on.
 /// </summary>
 internal sealed class TitleCardPainter
 {

@@ -3,7 +3,7 @@ using Code.Domain.Resources;
 namespace Code.Domain;
 
 /// <summary>
-/// The six resources the player carries, one bag per stage scene. Other parts of the game (saver, store, silos,
+/// The six resources the player carries, one bag per stage scene. Other parts of the game (the silos, the
 /// trader) read the fields directly. Adding is not clamped; spending takes only what is there.
 /// </summary>
 public class PlayerBag

@@ -15,7 +15,7 @@ public sealed class GameCommandLine
     private readonly Option<int> frames = Whole("--frames", "N", "Stop after N frames (headless default: 600; windowed: until closed).");
     private readonly Option<float> fixedDt = Real("--fixed-dt", "S", "Seconds of game time per frame, above 0 and at most 1 (headless default: 1/60).");
     private readonly Option<int> seed = Whole("--seed", "N", "Seed of the random source (headless default: 1; windowed: random).");
-    private readonly Option<string> dataDir = Value<string>("--data-dir", "DIR", "Folder for saves, settings, logs and reports instead of the per-user one.");
+    private readonly Option<string> dataDir = Value<string>("--data-dir", "DIR", "Folder for the log, the analytics and the crash reports instead of the per-user one.");
     private readonly Option<string> scene = Value<string>("--scene", "NAME", "Scene to start in (default: Start).");
     private readonly Option<bool> autoplay = Flag("--autoplay", "Let the built-in bot play.");
     private readonly Option<string> screenshot = Value<string>("--screenshot", "FILE", "Save a PNG of the window after the frame given by --screenshot-frame.");

@@ -12,7 +12,8 @@ public static class SceneCatalog
 
     public static IReadOnlyList<SceneEntry> Entries => entries;
 
-    // Build index 0 is the start scene and 1–5 the stages; samples and test arenas come after them.
+    // Build index 0 is the start scene; the showcase (20), the engine samples (30s) and the playable scenes
+    // (40s) keep numbers of their own.
     private static SceneEntry[] CreateEntries() =>
     [
         StartScene.Entry,

@@ -9,8 +9,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The screen half of the showcase: a panel (#141A24 at 85%) with a title, a text whose link can be
-/// clicked, a button that plays a sound, and a slider for the effects volume; the resource pills and the
-/// settings gear where the game puts them; and a world-space counter over the gate.
+/// clicked, a button that plays a sound, and a slider for the effects volume; resource pills top-left and a
+/// settings gear top-right, where the screen layout places them; and a world-space counter over the gate.
 /// </summary>
 public static class ShowcaseUi
 {
@@ -77,7 +77,7 @@ public static class ShowcaseUi
         label.text = $"Effects volume  <b>{percent:0}%</b>";
     }
 
-    /// <summary>The resource bar's pills top-left and the settings gear top-right, as in the game.</summary>
+    /// <summary>Pills top-left as on the game's resource bar, and a settings gear top-right where the layout puts one.</summary>
     private static void AddHud(Transform canvas)
     {
         var bar = UiFactory.CreateObject("Resources", canvas);

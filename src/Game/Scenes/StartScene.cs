@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Game.Scenes;
 
-/// <summary>The scene the game opens in (build index 0). For now it only shows the title.</summary>
+/// <summary>The scene the game opens in (build index 0): the title with a line under it.</summary>
 public static class StartScene
 {
     public const string Name = "Start";

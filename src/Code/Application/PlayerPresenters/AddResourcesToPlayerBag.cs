@@ -5,7 +5,7 @@ using Code.Domain.SaveLoad;
 namespace Code.Application.PlayerPresenters;
 
 /// <summary>
-/// Puts resources into the player's bag (pickups, the loader), shows the new total and reports the earnings
+/// Puts resources into the player's bag (from the pickups), shows the new total and reports the earnings
 /// to the room and the new balance to the common context.
 /// </summary>
 public class AddResourcesToPlayerBag

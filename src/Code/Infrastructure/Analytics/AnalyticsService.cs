@@ -57,8 +57,8 @@ public sealed class AnalyticsService : IDisposable
         }
     }
 
-    /// <summary>The player's setting; the settings menu changes it while the game runs. Turning it off says so
-    /// in the log once; no line is written per event while it is off.</summary>
+    /// <summary>The options' switch, on unless they turn it off; it may be changed while the game runs. Turning it
+    /// off says so in the log once; no line is written per event while it is off.</summary>
     public bool Enabled
     {
         get => enabled;

@@ -6,8 +6,8 @@ using Engine.Core;
 namespace Code.Infrastructure.LootResources;
 
 /// <summary>
-/// The player's bag as the scene sees it: the one door through which pickups and the loader put resources
-/// in (shown on the resource bar and reported), and the model the store and the saver read. Sits on the
+/// The player's bag as the scene sees it: the one door through which pickups put resources in (shown on
+/// the resource bar and reported), and the model the silos and the trader spend from. Sits on the
 /// character's object, beside its collider, where the pickups look for it.
 /// </summary>
 public class PlayerResourcesBag : Behaviour

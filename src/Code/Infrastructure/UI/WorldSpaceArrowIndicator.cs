@@ -5,7 +5,7 @@ using Engine.Tweening;
 namespace Code.Infrastructure.UI;
 
 /// <summary>
-/// The arrow floating over a place the character can visit (the store, the shrine, the trader): it bobs a
+/// The arrow floating over a place the character can visit (the trader's post): it bobs a
 /// unit up and back down without end and turns about the world's vertical while it is shown.
 /// </summary>
 public class WorldSpaceArrowIndicator : Behaviour

@@ -45,7 +45,7 @@ public class DoorToRoom : Behaviour, RoomSpawner
     // and the silos run from the first one in to the last one out.
     private int playerCollidersInside;
 
-    /// <summary>False until the door opens; read by the game saver.</summary>
+    /// <summary>False until the door opens.</summary>
     public bool IsOpen { get; set; }
 
     public string Id => id;
@@ -61,8 +61,7 @@ public class DoorToRoom : Behaviour, RoomSpawner
         this.toggleSilosPresenter = toggleSilosPresenter;
     }
 
-    /// <summary>Opens the door: plays the opening, marks it open and takes the door away. Also called by
-    /// the game loader for a door saved as open.</summary>
+    /// <summary>Opens the door: plays the opening, marks it open and takes the door away.</summary>
     public virtual void SpawnZone()
     {
         effects?.DoSpawnEffect(objectToSpawn, objectToSpawnEnviroment, objectToSpawnColliders);
