@@ -6,9 +6,9 @@ namespace Game.Training;
 
 /// <summary>
 /// The floor of the pit below the ledge: a trigger volume that kills whatever body falls into it through its
-/// damage port (the player respawns), with the environment's damage source. A stand-in until the real kill
-/// zone arrives with the enemies; only character controllers count, so a character's other colliders
-/// (its claw ball) do not kill it twice.
+/// damage port (the player respawns), with the environment's damage source, and counts its kills for the
+/// yard's tests. Only character controllers count, so a character's other colliders (its claw ball) do not
+/// kill it twice, and the dummies, which keep to their paths, are none of its business.
 /// </summary>
 public sealed class TrainingKillZone : Behaviour
 {

@@ -82,6 +82,40 @@ public class TrainingSceneTests
         Assert.Equal(0, world.player.CurrentEnergy);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStickHeldThroughAFall_DoesNotWalkTheRespawnedCharacterOffTheSameLedgeAgain(bool asBeast)
+    {
+        var world = TrainingWorld.Load();
+        world.Step(2);
+        if (asBeast) world.Press(TrainingEnergyKey.FillKey);
+        world.rig.character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(9f, TrainingYard.TerraceHeight, 6f));
+        world.Step((int)((PlayerRespawnPositioner.StillSeconds + 0.2f) * 60f));
+        var logged = new List<string>();
+        void Keep(LogLevel level, string text) => logged.Add(text);
+        Log.MessageLogged += Keep;
+
+        // The mouse pressed and dragged down the screen: south, over the terrace's edge into the pit.
+        var press = new Vector2(600f, 400f);
+        InputSystem.InjectFingerDown(3, press);
+        InputSystem.InjectFingerMove(3, press + new Vector2(0f, -80f));
+        var fell = 0;
+        while (world.killZone.kills == 0 && fell++ < 180) world.Step(1);
+        // Still held, for longer than the walk from the terrace's respawn point back to the edge takes.
+        world.Step(54);
+        var stood = world.rig.character.transform.position;
+        world.Step(48);
+        InputSystem.InjectFingerUp(3, press);
+        world.Step(120);
+        Log.MessageLogged -= Keep;
+
+        Assert.Equal(1, world.killZone.kills);
+        Assert.Single(logged, l => l.Contains(TrainingKillZone.KillSource, StringComparison.Ordinal));
+        Assert.True(Vector3.Distance(stood, TrainingScene.RespawnPoints[1]) < 0.2f, $"at {stood} 0.9 s after the respawn");
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
     [Fact]
     public void TheFullGaugesPulse_StaysInsideItsFrame_AndOffTheBolt()
     {

@@ -35,6 +35,10 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
     /// <summary>While false the character neither turns nor moves (a death, the pause).</summary>
     public bool CanMove;
 
+    /// <summary>Seconds left in which the character stands still whatever the stick says (after a respawn);
+    /// it still turns and falls.</summary>
+    public float stillSeconds;
+
     public void Configure(MovePlayer movementPresenter, RotatePlayer rotatePresenter, TouchInput touchInput)
     {
         movePlayerPresenter = movementPresenter;
@@ -45,6 +49,9 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
     }
 
     public void NavigateWithSpeed(float speed) => movementSpeed = speed;
+
+    /// <summary>Keeps the character from walking for at least <paramref name="seconds"/> of game time.</summary>
+    public void HoldStill(float seconds) => stillSeconds = MathF.Max(stillSeconds, seconds);
 
     protected override void Update()
     {
@@ -71,7 +78,8 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
 
     private void Move()
     {
-        var amount = input.MovementAmount;
+        var amount = stillSeconds > 0f ? Vector2.Zero : input.MovementAmount;
+        stillSeconds = MathF.Max(0f, stillSeconds - Time.deltaTime);
         var step = new Vector3(amount.X, 0f, amount.Y).UnitOrZero() * movementSpeed * Time.deltaTime;
 
         // No build-up of speed: off the ground the character drops at |g| units per second.
