@@ -91,7 +91,7 @@ public sealed class PlayerInstallerTests : IDisposable
     public void ABigBodyRightBesideTheCharacter_IsSeenAndShotAt(float x, float z)
     {
         var stage = PlayerStage.Load();
-        var boss = new GameObject("Boss") { layer = Layers.Enemy };
+        var boss = new GameObject("Boss") { layer = TestLayers.Enemy };
         boss.transform.position = new Vector3(x, 0f, z);
         var body = boss.AddComponent<CapsuleCollider>();
         body.radius = 0.684f;
