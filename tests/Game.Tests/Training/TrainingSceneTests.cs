@@ -92,9 +92,6 @@ public class TrainingSceneTests
         if (asBeast) world.Press(TrainingEnergyKey.FillKey);
         world.rig.character.GetComponent<PlayerRespawnPositioner>()!.ChangePlayerPosition(new WorldPosition(9f, TrainingYard.TerraceHeight, 6f));
         world.Step((int)((PlayerRespawnPositioner.StillSeconds + 0.2f) * 60f));
-        var logged = new List<string>();
-        void Keep(LogLevel level, string text) => logged.Add(text);
-        Log.MessageLogged += Keep;
 
         // The mouse pressed and dragged down the screen: south, over the terrace's edge into the pit.
         var press = new Vector2(600f, 400f);
@@ -108,10 +105,9 @@ public class TrainingSceneTests
         world.Step(48);
         InputSystem.InjectFingerUp(3, press);
         world.Step(120);
-        Log.MessageLogged -= Keep;
 
         Assert.Equal(1, world.killZone.kills);
-        Assert.Single(logged, l => l.Contains(TrainingKillZone.KillSource, StringComparison.Ordinal));
+        Assert.Equal(new[] { TrainingKillZone.KillSource }, world.analytics.Texts("player_died", "cause_of_death"));
         Assert.True(Vector3.Distance(stood, TrainingScene.RespawnPoints[1]) < 0.2f, $"at {stood} 0.9 s after the respawn");
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
