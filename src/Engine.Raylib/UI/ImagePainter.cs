@@ -37,7 +37,9 @@ internal static class ImagePainter
     {
         if (image.sprite is not { } sprite)
         {
-            Rounded(box, image.cornerRadius * image.drawScale.Y, RaylibColours.From(colour));
+            var radius = image.cornerRadius * image.drawScale.Y;
+            if (image.outlineWidth > 0f) Outline(box, radius, image.outlineWidth * image.drawScale.Y, RaylibColours.From(colour));
+            else Rounded(box, radius, RaylibColours.From(colour));
             return;
         }
         var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
@@ -57,6 +59,23 @@ internal static class ImagePainter
             return;
         }
         RL.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shortest), CornerSegments, colour);
+    }
+
+    /// <summary>The edge of a (rounded) rectangle, <paramref name="thickness"/> window pixels wide inside
+    /// <paramref name="box"/>: raylib strokes outside the rectangle it is given, so it gets the inner one.</summary>
+    public static void Outline(Rectangle box, float radius, float thickness, Color colour)
+    {
+        var t = MathF.Min(thickness, MathF.Min(box.Width, box.Height) * 0.5f);
+        if (t <= 0f) return;
+        var inner = new Rectangle(box.X + t, box.Y + t, box.Width - 2f * t, box.Height - 2f * t);
+        var shortest = MathF.Min(inner.Width, inner.Height);
+        var innerRadius = radius - t;
+        if (innerRadius < 0.5f || shortest <= 0f)
+        {
+            RL.DrawRectangleLinesEx(box, t, colour);
+            return;
+        }
+        RL.DrawRectangleRoundedLinesEx(inner, MathF.Min(1f, 2f * innerRadius / shortest), CornerSegments, t, colour);
     }
 
     private static void DrawRadial(Image image, Rectangle box)

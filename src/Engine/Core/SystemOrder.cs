@@ -9,6 +9,9 @@ public static class SystemOrder
     /// <summary>Device events queued between frames are applied before anything reads the input.</summary>
     public const int InputPump = -1000;
 
+    /// <summary>Menus take their keys (focus moves, presses, cancels), after the pointers had theirs.</summary>
+    public const int MenuKeys = -900;
+
     /// <summary>The default: physics, audio, and any system that does not care.</summary>
     public const int Default = 0;
 

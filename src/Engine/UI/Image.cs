@@ -3,14 +3,15 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// A coloured rectangle (with rounded corners when <see cref="cornerRadius"/> is set) or a picture
-/// (<see cref="sprite"/>). A filled image shows only <see cref="fillAmount"/> of itself: health bars,
-/// the energy gauge, cooldown rings.
+/// A coloured rectangle (with rounded corners when <see cref="cornerRadius"/> is set, only its outline when
+/// <see cref="outlineWidth"/> is) or a picture (<see cref="sprite"/>). A filled image shows only
+/// <see cref="fillAmount"/> of itself: health bars, the energy gauge, cooldown rings.
 /// </summary>
 public sealed class Image : Graphic
 {
     private float fill = 1f;
     private float radius;
+    private float outline;
 
     /// <summary>The picture drawn; null draws a plain (rounded) rectangle.</summary>
     public Sprite? sprite { get; set; }
@@ -36,6 +37,14 @@ public sealed class Image : Graphic
     {
         get => radius;
         set => radius = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
+    }
+
+    /// <summary>Canvas units: a plain rectangle drawn as an outline of this thickness inside its edge
+    /// instead of filled (0, the default, fills it). A picture ignores it.</summary>
+    public float outlineWidth
+    {
+        get => outline;
+        set => outline = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
     }
 
     /// <summary>Keep a picture's square shape inside a wide or tall rectangle, centred.</summary>

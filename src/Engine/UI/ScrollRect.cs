@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// A scrollable list: <see cref="content"/> (usually a vertical layout with a content-size fitter) moves
 /// inside <see cref="viewport"/> (its own rectangle when not set, clipped by a <see cref="RectMask"/>) when
 /// a finger drags it or the wheel turns over it, and never further than its ends. A drag that starts on a
-/// button in the list scrolls and does not click it.
+/// button in the list scrolls and does not click it. A menu's focus moved by the keys scrolls the row it
+/// lands on into view.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -82,6 +83,22 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (dx != 0f || dy != 0f) Shift(new Vector2(dx, dy));
     }
 
+    /// <summary>Moves the content the least that shows <paramref name="target"/> (a row under it) whole in the
+    /// viewport, or its top or left end when it is longer than the viewport.</summary>
+    internal void Reveal(RectTransform target)
+    {
+        if (content is null) return;
+        var t = target.Resolve();
+        var v = View.Resolve();
+        if (!t.valid || !v.valid) return;
+        var tr = t.screenRect;
+        var vr = v.screenRect;
+        var dx = horizontal ? Into(tr.xMin, tr.xMax, vr.xMin, vr.xMax, keepLow: true) : 0f;
+        var dy = vertical ? Into(tr.yMin, tr.yMax, vr.yMin, vr.yMax, keepLow: false) : 0f;
+        if (dx == 0f && dy == 0f) return;
+        MoveBy(new Vector2(dx, dy));
+    }
+
     private void MoveBy(Vector2 pixels)
     {
         if (content is null) return;
@@ -104,6 +121,16 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (hi - lo <= viewHi - viewLo) return startAtLow ? viewLo - lo : viewHi - hi;
         if (lo > viewLo) return viewLo - lo;
         if (hi < viewHi) return viewHi - hi;
+        return 0f;
+    }
+
+    /// <summary>How far to move a span [lo, hi] into [viewLo, viewHi]; a span longer than the view shows
+    /// its low end (left) or its high end (top).</summary>
+    private static float Into(float lo, float hi, float viewLo, float viewHi, bool keepLow)
+    {
+        if (hi - lo > viewHi - viewLo) return keepLow ? viewLo - lo : viewHi - hi;
+        if (lo < viewLo) return viewLo - lo;
+        if (hi > viewHi) return viewHi - hi;
         return 0f;
     }
 

@@ -7,10 +7,14 @@ namespace Engine.UI;
 /// <see cref="wholeNumbers"/>), shown by stretching <see cref="fillRect"/> and moving
 /// <see cref="handleRect"/>, and set by pressing or dragging along it. <see cref="onValueChanged"/> runs
 /// whenever the value changes, from a finger or from code (<see cref="SetValueWithoutNotify"/> does not).
-/// Health bars are sliders with <see cref="Selectable.interactable"/> off.
+/// Health bars are sliders with <see cref="Selectable.interactable"/> off. In a menu with a
+/// <see cref="UiFocusScope"/> the keys along its axis step it while it has the focus.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IImmediateDrag
 {
+    /// <summary>Share of the range one menu-key step moves the value (at least 1 with whole numbers).</summary>
+    public const float KeyStepFraction = 0.05f;
+
     private float min;
     private float max = 1f;
     private float current;
@@ -76,6 +80,19 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IImmed
     public void OnDrag(PointerEventData eventData)
     {
         if (IsInteractable()) FollowPointer(eventData.position);
+    }
+
+    /// <summary>The menu keys along its axis step the value towards the end they point at.</summary>
+    protected internal override bool OnMove(MoveDirection direction)
+    {
+        var horizontal = Horizontal;
+        if (horizontal != (direction is MoveDirection.Left or MoveDirection.Right)) return false;
+        var towardsMax = horizontal ? MoveDirection.Right : MoveDirection.Up;
+        var up = (direction == towardsMax) != Reversed;
+        var step = MathF.Abs(max - min) * KeyStepFraction;
+        if (whole) step = MathF.Max(1f, MathF.Round(step));
+        value += (up ? 1f : -1f) * step * MathF.Sign(max - min);
+        return true;
     }
 
     protected override void OnEnable()

@@ -20,6 +20,8 @@ internal sealed class UiLayoutPass
     private readonly List<Rect> bands = new(16);
     private readonly List<Canvas> order = new(64);
     private readonly List<float> keys = new(64);
+    private UiFocusScope? focusScope;
+    private Selectable? focusTarget;
 
     /// <summary>The screen size of the last run.</summary>
     public int width { get; private set; } = -1;
@@ -34,6 +36,8 @@ internal sealed class UiLayoutPass
         width = Engine.Rendering.Screen.width;
         height = Engine.Rendering.Screen.height;
         Sort(canvases);
+        focusScope = FocusNavigator.shownScope;
+        focusTarget = focusScope is null ? null : FocusNavigator.shown;
         for (var i = 0; i < order.Count; i++)
         {
             if (order[i].renderMode != RenderMode.WorldSpace) LayOut(order[i], screen);
@@ -112,6 +116,7 @@ internal sealed class UiLayoutPass
                     break;
             }
         }
+        var groupsOnly = state;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -137,6 +142,9 @@ internal sealed class UiLayoutPass
             childRect.laidOut = cg;
             Visit(child, childRect, cg, state, into);
         }
+        // The focus frame goes over the control and all it holds, cut by the masks above it but not its own.
+        if (rt is not null && focusTarget is not null && ReferenceEquals(go, focusTarget.gameObject))
+            FocusFrame.Record(focusScope!, focusTarget, g, groupsOnly, into);
     }
 
     private static UiInherited Clip(UiInherited state, Rect r) =>

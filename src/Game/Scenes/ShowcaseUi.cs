@@ -9,7 +9,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The screen half of the showcase: a panel (#141A24 at 85%) with a title, a text whose link can be
-/// clicked, a button that plays a sound, and a slider for the effects volume; resource pills top-left and a
+/// clicked, a button that plays a sound, and a slider for the effects volume (the keys move a focus between
+/// the two, Enter presses the button, the arrows step the slider); resource pills top-left and a
 /// settings gear top-right, where the screen layout places them; and a world-space counter over the gate.
 /// </summary>
 public static class ShowcaseUi
@@ -60,6 +61,7 @@ public static class ShowcaseUi
         Row(status, 60f);
         status.transform.SetSiblingIndex(panel.transform.childCount - 1);
         body.gameObject.AddComponent<ShowcaseLinkLabel>().status = status;
+        UiFocusScope.Add(panel.gameObject);
         return status;
     }
 

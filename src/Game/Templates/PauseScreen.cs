@@ -10,7 +10,8 @@ namespace Game.Templates;
 /// The pause of a scene: the <see cref="PauseToggle"/> that Escape and the gamepad's Start work, and what it
 /// shows while the game stands — the scene dimmed, and a panel in the middle saying so, with a Resume button
 /// for the mouse or a finger and a line saying which keys resume. The dimming catches touches, so nothing
-/// behind it is pressed while paused.
+/// behind it is pressed while paused. The screen is a keyboard and gamepad menu: the focus starts on
+/// Resume, Enter or the pad's A press it, and Escape or B resume as its cancel.
 /// </summary>
 public static class PauseScreen
 {
@@ -44,6 +45,7 @@ public static class PauseScreen
         var hint = UiFactory.CreateText("Hint", panel.transform, Hint, 28f, TextAnchor.MiddleCenter);
         hint.color = UiPalette.Disabled with { r = 0.62f, g = 0.66f, b = 0.72f };
         hint.rectTransform.Place(TextAnchor.LowerCenter, new Vector2(0f, 26f), new Vector2(PanelSize.X - 48f, 50f));
+        UiFocusScope.Add(canvas.gameObject, toggle.Resume);
         canvas.gameObject.SetActive(false);
         toggle.pausedView = canvas.gameObject;
         return toggle;

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.UI;
 
 namespace Code.Infrastructure.Input;
 
 /// <summary>
 /// The desktop's stand-ins for the joystick: the gamepad's left stick (past the engine's dead zone) or,
 /// when it rests, the WASD and arrow keys. Read as a stick deflection of length at most 1, +Y forward.
+/// While an open menu steers its focus with the stick and the arrows, only WASD walk.
 /// </summary>
 public static class DesktopInput
 {
@@ -15,7 +17,8 @@ public static class DesktopInput
     /// <summary>The gamepad's stick when it is off rest, otherwise the keys; zero when neither is used.</summary>
     public static Vector2 Amount()
     {
-        if (Gamepad.isConnected)
+        var menu = UiFocusScope.directionsTaken;
+        if (Gamepad.isConnected && !menu)
         {
             var stick = Gamepad.leftStick;
             if (stick != Vector2.Zero)
@@ -24,14 +27,14 @@ public static class DesktopInput
             }
         }
 
-        return Keys();
+        return Keys(withArrows: !menu);
     }
 
-    /// <summary>WASD and the arrows; opposite keys cancel out.</summary>
-    public static Vector2 Keys()
+    /// <summary>WASD and, unless a menu has them, the arrows; opposite keys cancel out.</summary>
+    public static Vector2 Keys(bool withArrows = true)
     {
-        var x = Axis(Key.D, Key.RightArrow) - Axis(Key.A, Key.LeftArrow);
-        var y = Axis(Key.W, Key.UpArrow) - Axis(Key.S, Key.DownArrow);
+        var x = Axis(Key.D, withArrows ? Key.RightArrow : Key.None) - Axis(Key.A, withArrows ? Key.LeftArrow : Key.None);
+        var y = Axis(Key.W, withArrows ? Key.UpArrow : Key.None) - Axis(Key.S, withArrows ? Key.DownArrow : Key.None);
         var amount = new Vector2(x, y);
         return x != 0f && y != 0f ? amount * Diagonal : amount;
     }

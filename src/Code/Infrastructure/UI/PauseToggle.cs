@@ -2,11 +2,13 @@ using Code.Application;
 using Code.Infrastructure.EnemySpawners;
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 
 namespace Code.Infrastructure.UI;
 
 /// <summary>
-/// The pause of a scene. Escape, or the gamepad's Start, toggles it; losing the window focus pauses (unless
+/// The pause of a scene. Escape, or the gamepad's Start, toggles it (an open menu that takes Escape for its
+/// own cancel, the pause screen's included, keeps it: <see cref="UiFocusScope.cancelTaken"/>); losing the window focus pauses (unless
 /// <see cref="pauseOnFocusLoss"/> is off), and regaining it does not resume: the player comes back to a
 /// standing game and resumes when ready. It pauses through <see cref="pauseHandler"/> (the scene's
 /// <see cref="PauseHandler"/> when none is given) and shows <see cref="pausedView"/> while paused. A menu that
@@ -45,7 +47,8 @@ public class PauseToggle : Behaviour
 
     protected override void Update()
     {
-        if (Keyboard.WasPressed(Key.Escape) || Gamepad.WasPressed(GamepadButton.Start)) Toggle();
+        var escape = Keyboard.WasPressed(Key.Escape) && !UiFocusScope.cancelTaken;
+        if (escape || Gamepad.WasPressed(GamepadButton.Start)) Toggle();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
