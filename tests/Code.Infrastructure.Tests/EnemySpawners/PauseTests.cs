@@ -6,6 +6,7 @@ using Code.Infrastructure.UI;
 using Code.Infrastructure.Tests.Enemies.Arena;
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 using static Code.Infrastructure.Tests.Enemies.Arena.ArenaIds;
 
 namespace Code.Infrastructure.Tests.EnemySpawners;
@@ -97,6 +98,28 @@ public sealed class PauseTests : ArenaTest
         Assert.False(view.activeSelf);
         Assert.False(stage.PlayerModel.IsStopped);
         Assert.False(stage.Spawner.model!.IsStopped);
+    }
+
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, true)]
+    public void EscapeWhileAMenuIsOpen_GoesToItsCancelWhenItHasOne_AndElseToThePause(bool menuCancels, int cancels, bool paused)
+    {
+        PauseToggle toggle = null!;
+        var closed = 0;
+        ArenaStage.Load(extras: s =>
+        {
+            toggle = AddToggle(new GameObject("Paused View"));
+            var store = UiFactory.CreateCanvas("Store");
+            UiFocusScope.Add(store.gameObject, menuCancels ? () => closed++ : null);
+            ControlFactory.CreateButton("Buy", store.transform, "Buy");
+        });
+        ArenaStage.Frames(2);
+
+        Press(gamepad: false);
+
+        Assert.Equal(cancels, closed);
+        Assert.Equal(paused, toggle.IsPaused);
     }
 
     [Fact]

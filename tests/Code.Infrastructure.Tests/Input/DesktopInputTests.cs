@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Code.Infrastructure.Tests.Input;
 
@@ -94,5 +95,33 @@ public sealed class DesktopInputTests : IDisposable
         JoystickRig.Frames(1);
 
         Assert.Equal(new Vector2(-1f, 0f), rig.Input.MovementAmount);
+    }
+
+    [Theory]
+    [InlineData("DownArrow", 0f, 0f, 0f, 0f)]
+    [InlineData("", 0f, -1f, 0f, 0f)]
+    [InlineData("S", 0f, -1f, 0f, -1f)]
+    [InlineData("D UpArrow", 0f, 0f, 1f, 0f)]
+    public void WhileAMenuSteersItsFocus_TheArrowsAndTheStickAreItsAndOnlyWASDWalk(
+        string keys, float stickX, float stickY, float expectedX, float expectedY)
+    {
+        var rig = JoystickRig.Build(new Vector2(200f, 200f), hud =>
+        {
+            var menu = UiFactory.CreateObject("Store", hud.transform);
+            UiFocusScope.Add(menu.gameObject);
+            ControlFactory.CreateButton("Buy", menu.transform, "Buy");
+        });
+        JoystickRig.Frames(1);
+        foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            InputSystem.InjectKeyDown(Enum.Parse<Key>(key));
+        }
+
+        InputSystem.InjectGamepadConnected(true);
+        InputSystem.InjectGamepadLeftStick(new Vector2(stickX, stickY));
+        JoystickRig.Frames(1);
+
+        Assert.True(UiFocusScope.directionsTaken);
+        Assert.Equal(new Vector2(expectedX, expectedY), rig.Input.MovementAmount);
     }
 }
