@@ -53,6 +53,29 @@ public sealed class UiWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
+    public void AnOutlinedImage_DrawsOnlyItsEdge_InsideItsRectangle_WithRoundedCorners()
+    {
+        var window = Begin();
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var frame = UiFactory.CreateImage("Frame", canvas.transform, UiPalette.Accent, 40f);
+        frame.outlineWidth = 12f;
+        frame.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(600, 300));
+
+        var picture = Stage.Draw(window, folder);
+
+        var r = frame.drawRect;
+        var t = 12f * frame.drawScale.Y;
+        var accent = new Raylib_cs.Color(255, 176, 0, 255);
+        output.WriteLine($"frame at {r}, stroke {t} px: edge {Picture.Describe(picture.At(r.xMin + t * 0.5f, r.center.Y))}, inside {Picture.Describe(picture.At(r.xMin + t * 2f, r.center.Y))}");
+        Assert.True(Picture.Difference(picture.At(r.xMin + t * 0.5f, r.center.Y), accent) <= 2);
+        Assert.True(Picture.Difference(picture.At(r.center.X, r.yMax - t * 0.5f), accent) <= 2);
+        Assert.True(Picture.Difference(picture.At(r.xMin + t * 2f, r.center.Y), Fog) <= 2);
+        Assert.True(Picture.Difference(picture.At(r.center.X, r.center.Y), Fog) <= 2);
+        Assert.True(Picture.Difference(picture.At(r.xMin - 2f, r.center.Y), Fog) <= 2);
+        Assert.True(Picture.Difference(picture.At(r.xMin + 2f, r.yMax - 2f), Fog) <= 2);
+    }
+
+    [SkippableFact]
     public void APicture_DrawsItsShapesInTheirColoursTimesTheImages_AndMirrorsWithItsImage()
     {
         var window = Begin();

@@ -21,6 +21,8 @@ internal sealed partial class XClient : IDisposable
 
     /// <summary>X key symbols of the keys the tests press.</summary>
     public const uint Escape = 0xff1b;
+    public const uint Return = 0xff0d;
+    public const uint Down = 0xff54;
     public const uint D = 0x0064;
 
     private readonly IntPtr display;

@@ -7,10 +7,10 @@ using Engine.UI;
 namespace Code.Infrastructure.UI;
 
 /// <summary>
-/// The pause of a scene. Escape, or the gamepad's Start, toggles it (an open menu that takes Escape for its
-/// own cancel, the pause screen's included, keeps it: <see cref="UiFocusScope.cancelTaken"/>); losing the window focus pauses (unless
-/// <see cref="pauseOnFocusLoss"/> is off), and regaining it does not resume: the player comes back to a
-/// standing game and resumes when ready. It pauses through <see cref="pauseHandler"/> (the scene's
+/// The pause of a scene. Escape, or the gamepad's Start, toggles it, unless an open menu took that Escape
+/// for its own cancel (<see cref="UiFocusScope.cancelTaken"/>; the pause screen's cancel resumes). Losing the
+/// window focus pauses (unless <see cref="pauseOnFocusLoss"/> is off), and regaining it does not resume: the
+/// player comes back to a standing game and resumes when ready. It pauses through <see cref="pauseHandler"/> (the scene's
 /// <see cref="PauseHandler"/> when none is given) and shows <see cref="pausedView"/> while paused. A menu that
 /// holds the pause calls <see cref="Pause"/> and <see cref="Resume"/> and follows <see cref="PausedChanged"/>.
 /// Leaving the scene while paused lets the handler go.
