@@ -64,7 +64,15 @@ public sealed class UiFocusScope : Component
 
     /// <summary>The frame drawn round the focused control, made the first time it shows. It stands outside
     /// every canvas: the layout pass draws it right after the control, so the menu's own tree stays as built.</summary>
-    internal Image Frame => frame ??= FocusFrame.Create(frameColor);
+    internal Image Frame
+    {
+        get
+        {
+            // Made again if a scene change took it from a scope kept across loads.
+            if (frame == null) frame = FocusFrame.Create(frameColor);
+            return frame;
+        }
+    }
 
     /// <summary>Adds a scope to <paramref name="container"/>; <paramref name="onCancel"/>, when given, is
     /// what Escape and the pad's B do while the menu is frontmost.</summary>
