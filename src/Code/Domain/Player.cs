@@ -12,7 +12,8 @@ public class Player
 {
     private const int DefaultMaximumEnergy = 10;
     private const int PlayerMaxHealth = 50;
-    private const string StartingWeaponId = "WeaponId_1";
+    /// <summary>The weapon every new player holds; the weapon catalogue must list it as owned.</summary>
+    public const string StartingWeaponId = "WeaponId_1";
     private const int StartingWeaponDamage = 3;
     private const float StartingWeaponFireRateSeconds = 0.5f;
 

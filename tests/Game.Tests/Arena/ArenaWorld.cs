@@ -10,6 +10,7 @@ using Code.Infrastructure.Installers;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Mappers;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -65,6 +66,8 @@ internal sealed class ArenaWorld
         var services = ServiceLocator.Instance;
         services.UnregisterService<IAnalyticsProvider>();
         services.UnregisterService<GameContext>();
+        // Each load reads its own catalogue: a weapon bought in one test stays out of the next.
+        services.UnregisterService<WeaponItemRepository>();
         services.RegisterService(new GameContext());
         var analytics = new RecordingAnalytics();
         services.RegisterService<IAnalyticsProvider>(analytics);
