@@ -13,7 +13,11 @@ public static class ArenaScene
     public const string Name = "Arena";
     public const string Path = "Scenes/Arena";
 
-    public static SceneEntry Entry => new(41, Name, Path, Build);
+    /// <summary>The first stage's place in the build list: a weapon level asking for stage 1 can be bought here,
+    /// one asking for a later stage is shown as coming later.</summary>
+    public const int BuildIndex = 1;
+
+    public static SceneEntry Entry => new(BuildIndex, Name, Path, Build);
 
     public static void Build(Scene scene) => StageScene.Build(Name);
 }

@@ -17,8 +17,8 @@ namespace Game.Stages;
 /// <summary>
 /// Builds a stage scene around a layout: the stage's world (<see cref="StageBuilder"/>), the player's rig at
 /// the start with what a stage adds to the character (the bag, the pickup detector, the view fading), the
-/// resource bar, and the stage root whose installers wire it all before anything starts — the player's
-/// first, then the enemy creation, then the rooms' spawners.
+/// resource bar, the weapons menu, and the stage root whose installers wire it all before anything starts —
+/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons.
 /// </summary>
 public static class StageScene
 {
@@ -35,11 +35,12 @@ public static class StageScene
         GameTemplates.EnsureRegistered();
         ContentTemplates.EnsureRegistered();
         StageServices.Ensure();
+        StageWeaponChecks.Check();
         Navigation.settings = GameLayers.Navigation(cellSize: 0.5f, agentRadius: 0.45f);
         var world = StageBuilder.Build(layout);
         var rig = TemplateRegistry.Get(TemplateNames.Player).Instantiate(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<PlayerRig>()!;
         rig.PlaceCharacter(world.playerStart);
-        var parts = new StageSceneParts(world, rig, ResourceBarTemplate.Build());
+        var parts = new StageSceneParts(world, rig, ResourceBarTemplate.Build()) { weaponsMenu = WeaponsMenuTemplate.Build() };
         EquipCharacter(rig.character, parts);
         AddRoot(layout, parts);
         return parts;
@@ -70,6 +71,7 @@ public static class StageScene
         Child<PlayerInstaller>(root, "Player Installer").timePerDeposit = layout.timePerDeposit;
         Child<EnemySpawnersInstaller>(root, "Enemy Spawners Installer");
         Child<StageInstaller>(root, "Stage Installer").roomRepositoryName = layout.roomRepositoryName;
+        Child<SaveLoadInstaller>(root, "Save Load Installer");
     }
 
     private static T Child<T>(GameObject root, string name) where T : Component, new()

@@ -23,6 +23,9 @@ public sealed class StageSceneParts
 
     public ResourcesMenu resourceBar { get; }
 
+    /// <summary>The weapons menu in the HUD's bottom-right corner.</summary>
+    public PlayerWeaponsMenu weaponsMenu { get; internal set; } = null!;
+
     public PlayerResourcesBag bag { get; internal set; } = null!;
 
     public FadeObstructingObjects fade { get; internal set; } = null!;

@@ -10,6 +10,7 @@ public static class GameTemplates
         EffectTemplates.Register();
         ProjectileTemplates.Register();
         WeaponTemplates.Register();
+        WeaponMenuRowTemplate.Register();
         PlayerTemplate.Register();
         TrainingTemplates.Register();
     }

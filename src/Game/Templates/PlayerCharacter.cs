@@ -16,8 +16,9 @@ namespace Game.Templates;
 
 /// <summary>
 /// The walking character of the player's rig: the controller and the trigger ball the beast strikes with,
-/// every player component with its scene values, the human body (pistol in hand), the beast body (off),
-/// the turning burst and the health bar over the head.
+/// every player component with its scene values, the human body (pistol in hand, and the changer that swaps
+/// the model in the hand for the weapon equipped), the beast body (off), the turning burst and the health bar
+/// over the head.
 /// </summary>
 public static class PlayerCharacter
 {
@@ -60,7 +61,10 @@ public static class PlayerCharacter
         parts.human = HumanModel.Build(go.transform);
         parts.beast = BeastModel.Build(go.transform);
         parts.beast.gameObject.SetActive(false);
-        TemplateRegistry.Get(TemplateNames.WeaponPistol).Instantiate(parts.human.weaponHolder);
+        var pistol = TemplateRegistry.Get(TemplateNames.WeaponPistol).Instantiate(parts.human.weaponHolder);
+        var changer = go.AddComponent<PlayerWeaponChanger>();
+        changer.weaponModelParent = parts.human.weaponHolder;
+        changer.defaultWeapon = pistol;
         Shadow(parts.human.gameObject, 0.55f);
         Shadow(parts.beast.gameObject, 0.85f);
         AddComponents(go, controller, parts);

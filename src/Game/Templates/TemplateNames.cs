@@ -10,6 +10,13 @@ public static class TemplateNames
     public const string WeaponPistol = "Weapon_Pistol";
     public const string WeaponShotgun = "Weapon_Shotgun";
     public const string WeaponRifle = "Weapon_Rifle";
+    public const string WeaponRevolver = "Weapon_Revolver";
+    public const string WeaponSawnOff = "Weapon_SawnOff";
+    public const string WeaponCarbine = "Weapon_Carbine";
+    public const string WeaponRepeater = "Weapon_Repeater";
+
+    /// <summary>One row of the weapons menu.</summary>
+    public const string WeaponMenuRow = "WeaponMenuRow";
 
     /// <summary>The bullet of the pistol and the rifle.</summary>
     public const string Projectile = "Projectile";

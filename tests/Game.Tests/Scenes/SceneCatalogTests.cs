@@ -10,11 +10,12 @@ namespace Game.Tests.Scenes;
 public class SceneCatalogTests
 {
     [Fact]
-    public void Catalog_StartsWithTheStartScene_AndNamesAndIndicesAreUnique()
+    public void Catalog_StartsWithTheStartScene_HasTheArenaInTheFirstStagesPlace_AndNamesAndIndicesAreUnique()
     {
         var entries = SceneCatalog.Entries;
 
         Assert.Equal(("Start", 0), (entries[0].name, entries[0].buildIndex));
+        Assert.Equal(1, SceneCatalog.Find(ArenaScene.Name)!.buildIndex);
         Assert.Equal(entries.Count, entries.Select(e => e.name).Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(entries.Count, entries.Select(e => e.buildIndex).Distinct().Count());
         Assert.All(entries, e => Assert.Same(e, SceneCatalog.Find(e.name)));

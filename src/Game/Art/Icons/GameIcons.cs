@@ -19,6 +19,10 @@ public static class GameIcons
     public static readonly Sprite Pistol = PictureRegistry.Register(WeaponPictures.Pistol());
     public static readonly Sprite Shotgun = PictureRegistry.Register(WeaponPictures.Shotgun());
     public static readonly Sprite Rifle = PictureRegistry.Register(WeaponPictures.Rifle());
+    public static readonly Sprite Revolver = PictureRegistry.Register(WeaponPictures.Revolver());
+    public static readonly Sprite SawnOff = PictureRegistry.Register(WeaponPictures.SawnOff());
+    public static readonly Sprite Carbine = PictureRegistry.Register(WeaponPictures.Carbine());
+    public static readonly Sprite Repeater = PictureRegistry.Register(WeaponPictures.Repeater());
     public static readonly Sprite Bolt = PictureRegistry.Register(MarkPictures.Bolt());
     public static readonly Sprite Heart = PictureRegistry.Register(MarkPictures.Heart());
     public static readonly Sprite Skull = PictureRegistry.Register(MarkPictures.Skull());
@@ -33,5 +37,5 @@ public static class GameIcons
 
     /// <summary>Every game picture, in the order above (for checks over the whole set).</summary>
     public static IReadOnlyList<Sprite> All { get; } =
-        [Coin, Log, Rock, Orb, Rune, Ingot, Pistol, Shotgun, Rifle, Bolt, Heart, Skull, Star, StarOutline, Gear, Arrow, Chevron, Cross, Check, Pause];
+        [Coin, Log, Rock, Orb, Rune, Ingot, Pistol, Shotgun, Rifle, Revolver, SawnOff, Carbine, Repeater, Bolt, Heart, Skull, Star, StarOutline, Gear, Arrow, Chevron, Cross, Check, Pause];
 }

@@ -1,0 +1,40 @@
+using Code.Application.PlayerPresenters;
+using Code.Domain.SaveLoad;
+using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.Input;
+using Code.Infrastructure.Player;
+using Code.Infrastructure.UI;
+using Code.Infrastructure.WeaponsStore;
+
+namespace Code.Infrastructure.Installers;
+
+/// <summary>
+/// Wires what a stage keeps of the weapon catalogue: the weapon-model changer in the hand, the one shared
+/// equip action (<see cref="ChangeWeapon"/>) and the weapons menu with its rows and keys. Runs after the
+/// player installer, whose model it equips.
+/// </summary>
+public class SaveLoadInstaller : Installer
+{
+    /// <summary>The equip action made by <see cref="Install"/>, shared by the menu, its keys and the store.</summary>
+    public ChangePlayerWeapon ChangeWeapon { get; private set; } = null!;
+
+    public override void Install(ServiceLocator serviceLocator)
+    {
+        var context = serviceLocator.GetService<GameContext>();
+        var repository = serviceLocator.GetService<WeaponItemRepository>();
+        ChangeWeapon = InstallWeaponsMenu(repository, context);
+    }
+
+    private ChangePlayerWeapon InstallWeaponsMenu(WeaponItemRepository repository, GameContext context)
+    {
+        var changer = Require<PlayerWeaponChanger>();
+        changer.Configure(repository);
+        var menu = Require<PlayerWeaponsMenu>();
+        var player = Require<PlayerInstaller>().PlayerDomainInstance;
+        var animation = Require<PlayerAnimation>();
+        var changeWeapon = new ChangePlayerWeapon(player, menu, changer, animation, context);
+        menu.Configure(repository, new PlayerWeaponMenuItemFactory(changeWeapon), new GetUnlockedPlayerWeapons(player, menu));
+        FindObjectOfType<PlayerWeaponKeys>(true)?.Configure(menu, player, changeWeapon);
+        return changeWeapon;
+    }
+}
