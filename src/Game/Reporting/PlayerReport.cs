@@ -7,7 +7,8 @@ using Game.Runtime;
 
 namespace Game.Reporting;
 
-/// <summary>Adds the player as the run left it: where the character stands, its health, its form and its weapon.</summary>
+/// <summary>Adds the player as the run left it: where the character stands, its health, its form, and its weapon with
+/// that weapon's level.</summary>
 public sealed class PlayerReport : IRunReportContributor
 {
     public void Contribute(RunReport report)
@@ -24,6 +25,7 @@ public sealed class PlayerReport : IRunReportContributor
             ["health"] = model.HealthSystem.CurrentHealth,
             ["form"] = model.CurrentState is Beast ? "Beast" : "Human",
             ["weapon"] = model.Weapon.Id,
+            ["weaponLevel"] = WeaponsReport.LevelOf(model, model.Weapon.Id),
         });
     }
 }

@@ -14,8 +14,11 @@ public static class RunReportKeys
     public const string PickupsCollected = "pickupsCollected";
     public const string DoorsOpened = "doorsOpened";
 
-    /// <summary>An object: x, y, z, health, form, weapon.</summary>
+    /// <summary>An object: x, y, z, health, form, weapon, weaponLevel.</summary>
     public const string Player = "player";
+
+    /// <summary>An object: the id of each weapon the player owns to its level, in the order they were unlocked.</summary>
+    public const string WeaponsOwned = "weaponsOwned";
 
     /// <summary>An object: gold, wood, rocks, darkOrbs, runes, metal.</summary>
     public const string Bag = "bag";

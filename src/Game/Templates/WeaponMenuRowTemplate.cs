@@ -34,7 +34,7 @@ public static class WeaponMenuRowTemplate
         row.keyText.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(6f, 0f), new Vector2(34f, 48f));
         row.iconBackground = Picture("Icon Shadow", box, ShadowColour, new Vector2(48f, -4f));
         row.icon = Picture("Icon", box, Color.White, new Vector2(44f, 0f));
-        row.nameText = WeaponsMenuTemplate.Label("Name", box, "", 26f, TextAnchor.MiddleLeft, UiPalette.Text);
+        row.nameText = WeaponsMenuTemplate.Label("Name", box, "", 24f, TextAnchor.MiddleLeft, UiPalette.Text);
         row.nameText.rectTransform.Stretch(new RectOffset(150f, 64f, 8f, 40f));
         row.damagePerSecondText = WeaponsMenuTemplate.Label("Damage Per Second", box, "", 28f, TextAnchor.MiddleLeft, Palette.Accent, bold: true);
         row.damagePerSecondText.rectTransform.Stretch(new RectOffset(150f, 64f, 42f, 6f));

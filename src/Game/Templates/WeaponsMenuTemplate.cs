@@ -20,11 +20,11 @@ public static class WeaponsMenuTemplate
     public const int SortingOrder = 6;
 
     public const string Title = "Weapons";
-    public const string Hint = "1–9 to equip";
+    public const string Hint = "keys 1 to 9";
     public const string ToggleKeyLabel = "Tab";
 
     public static readonly Vector2 Margin = new(-40f, 40f);
-    public static readonly Vector2 ToggleSize = new(420f, 112f);
+    public static readonly Vector2 ToggleSize = new(500f, 112f);
     public const float ListGap = 14f;
 
     /// <summary>Builds the menu on its own screen canvas, with its keys, and returns its component.</summary>
@@ -48,7 +48,9 @@ public static class WeaponsMenuTemplate
         button.targetGraphic = panel;
         // The first child is the background the menu's effects turn.
         var turning = UiFactory.CreateImage("Toggle Background", panel.transform, UiPalette.Track, 36f);
-        turning.rectTransform.Place(TextAnchor.MiddleRight, new Vector2(-20f, 8f), new Vector2(72f, 72f));
+        turning.rectTransform.Place(TextAnchor.MiddleRight, new Vector2(-56f, 8f), new Vector2(72f, 72f));
+        // Turned about its own middle, so that it stays in place.
+        turning.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         turning.raycastTarget = false;
         var arrow = UiFactory.CreateIcon("Arrow", turning.transform, GameIcons.Chevron, Palette.Accent);
         arrow.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(40f, 40f));
@@ -68,7 +70,7 @@ public static class WeaponsMenuTemplate
         var item = box.gameObject.AddComponent<PlayerWeaponCurrentMenuItem>();
         item.iconBackground = Picture("Icon Shadow", box.transform, WeaponMenuRowTemplate.ShadowColour, new Vector2(22f, -4f));
         item.icon = Picture("Icon", box.transform, Color.White, new Vector2(18f, 0f));
-        item.nameText = Label("Name", box.transform, "", 26f, TextAnchor.MiddleLeft, UiPalette.Text);
+        item.nameText = Label("Name", box.transform, "", 24f, TextAnchor.MiddleLeft, UiPalette.Text);
         item.nameText.rectTransform.Stretch(new RectOffset(152f, 8f, 14f, 52f));
         item.damagePerSecondText = Label("Damage Per Second", box.transform, "", 34f, TextAnchor.MiddleLeft, Palette.Accent, bold: true);
         item.damagePerSecondText.rectTransform.Stretch(new RectOffset(152f, 8f, 54f, 12f));

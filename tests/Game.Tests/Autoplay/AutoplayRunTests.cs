@@ -33,6 +33,8 @@ public class AutoplayRunTests
         Assert.Contains((string?)player["form"], new[] { "Human", "Beast" });
         Assert.Equal("WeaponId_1", (string?)player["weapon"]);
         Assert.InRange((int)player["health"]!, 0, 50);
+        Assert.True((int)player["weaponLevel"]! >= 1, report.ToJsonString());
+        Assert.True((int)report["weaponsOwned"]!["WeaponId_1"]! >= 1, report.ToJsonString());
         var bag = report["bag"]!.AsObject();
         foreach (var key in new[] { "gold", "wood", "rocks", "darkOrbs", "runes", "metal" }) Assert.True(bag.ContainsKey(key), key);
         Assert.True((int)bag["gold"]! > 0);

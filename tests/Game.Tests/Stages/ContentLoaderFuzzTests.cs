@@ -3,6 +3,7 @@ using Code.Domain.Enemies.Spawn;
 using Code.Infrastructure.Enemies.Creation;
 using Code.Infrastructure.LevelsData;
 using Code.Infrastructure.Mappers;
+using Code.Infrastructure.WeaponsStore;
 using CsCheck;
 using Engine.Core;
 using Game.Stages;
@@ -14,9 +15,10 @@ namespace Game.Tests.Stages;
 
 /// <summary>
 /// The content loaders fed broken variants of the shipped files (<see cref="BrokenDocuments"/>): the enemy
-/// repository, the arena's room repository and the arena's stage layout, read as the stage scene reads
-/// them. Each document is taken or refused with <see cref="InvalidDataException"/>, nothing else, and a
-/// spawner of a taken room repository releases its first batch at once. A few thousand documents here;
+/// repository, the arena's room repository, the arena's stage layout and the weapon catalogue, read as the
+/// stage scene reads them. Each document is taken or refused with <see cref="InvalidDataException"/>, nothing
+/// else; a spawner of a taken room repository releases its first batch at once, and every level of every
+/// weapon of a taken catalogue can be read. A few thousand documents here;
 /// bench/content-fuzz.sh runs the same with <see cref="DocumentsVariable"/> set for a long run.
 /// </summary>
 public sealed class ContentLoaderFuzzTests(ITestOutputHelper output) : IDisposable
@@ -39,6 +41,7 @@ public sealed class ContentLoaderFuzzTests(ITestOutputHelper output) : IDisposab
     [InlineData("Repositories/EnemyRepository")]
     [InlineData("Repositories/ArenaRooms")]
     [InlineData("Stages/Arena")]
+    [InlineData(WeaponItemRepository.AssetPath)]
     public async Task BrokenDocuments_AreTakenOrRefused_NeverThrownAtOrHungOn(string path)
     {
         EngineLoop.Reset();
@@ -66,8 +69,8 @@ public sealed class ContentLoaderFuzzTests(ITestOutputHelper output) : IDisposab
         var start = Stopwatch.GetTimestamp();
         try
         {
-            var rooms = StageRoomChecks.Check(StageLayoutReader.Load("Arena"), "Arena");
-            SpawnFirstBatches(rooms);
+            if (path == WeaponItemRepository.AssetPath) ReadEveryLevel(WeaponCatalogue.Load());
+            else SpawnFirstBatches(StageRoomChecks.Check(StageLayoutReader.Load("Arena"), "Arena"));
             tally.Taken++;
         }
         catch (InvalidDataException)
@@ -92,6 +95,22 @@ public sealed class ContentLoaderFuzzTests(ITestOutputHelper output) : IDisposab
                 Assert.InRange(spawner.Spawn().Count, 0, SpawnerEntryChecks.MaxAlive);
             }
         }
+    }
+
+    // A taken catalogue must answer every read the store, the menu and the saver make, at every level of every weapon.
+    private static void ReadEveryLevel(WeaponItemRepository catalogue)
+    {
+        foreach (var listed in catalogue.GetWeaponsByOrderInStore(true))
+        {
+            var item = catalogue.GetWeaponItemById(listed.Id);
+            for (var level = 1; level <= item.MaxLevel; level++)
+            {
+                item.SetLevel(level);
+                Assert.InRange(item.DamagePerSecond, 0, int.MaxValue);
+                Assert.True(item.Price >= 0 && item.Damage >= 0 && item.FireRateInSeconds > 0f, item.Id);
+            }
+        }
+        WeaponCatalogue.CheckStartingWeapon(catalogue, WeaponItemRepository.AssetPath + ".json");
     }
 
     private sealed class Tally

@@ -24,6 +24,8 @@ internal sealed partial class XClient : IDisposable
     public const uint Return = 0xff0d;
     public const uint Down = 0xff54;
     public const uint D = 0x0064;
+    public const uint Tab = 0xff09;
+    public const uint Digit2 = 0x0032;
 
     private readonly IntPtr display;
 

@@ -76,6 +76,10 @@ public class TemplateTests
     [InlineData(TemplateNames.WeaponPistol, typeof(ProjectileFactory), GameSounds.Gun_Pistol_Shot)]
     [InlineData(TemplateNames.WeaponShotgun, typeof(ShotgunProjectileFactory), GameSounds.Gun_Shotgun_Shot)]
     [InlineData(TemplateNames.WeaponRifle, typeof(ProjectileFactory), GameSounds.Gun_Rifle_Shot)]
+    [InlineData(TemplateNames.WeaponRevolver, typeof(ProjectileFactory), GameSounds.Gun_Pistol_Shot)]
+    [InlineData(TemplateNames.WeaponSawnOff, typeof(ShotgunProjectileFactory), GameSounds.Gun_Shotgun_Shot)]
+    [InlineData(TemplateNames.WeaponCarbine, typeof(ProjectileFactory), GameSounds.Gun_Rifle_Shot)]
+    [InlineData(TemplateNames.WeaponRepeater, typeof(ProjectileFactory), GameSounds.Gun_Rifle_Shot)]
     public void EachWeaponModel_CarriesItsFactory_ItsShotEffect_AndItsSound(string name, Type factoryType, string sound)
     {
         Begin();
