@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Engine.Core;
 
 namespace Code.Infrastructure.WeaponsStore;
@@ -16,10 +15,8 @@ public class WeaponItemRepository : ICheckedAsset
 
     public WeaponItem[] weaponConfigurations = [];
 
-    [JsonIgnore]
     private Dictionary<string, WeaponItem> idToWeaponConfiguration = new(StringComparer.Ordinal);
 
-    [JsonIgnore]
     private readonly WeaponItemsFactory itemsFactory = new();
 
     public WeaponItemRepository()
