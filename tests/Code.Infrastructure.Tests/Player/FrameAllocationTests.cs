@@ -19,21 +19,9 @@ public sealed class FrameAllocationTests : IDisposable
     // An object header and three floats.
     private const int PositionBytes = 32;
 
-    public FrameAllocationTests()
-    {
-        EngineLoop.Reset();
-        Screen.SetSize(1920, 1080);
-        ProjectileRig.SetProjectileLayers();
-        ServiceLocator.Instance.Clear();
-        ServiceLocator.Instance.RegisterService(new GameContext());
-        ServiceLocator.Instance.RegisterService<IAnalyticsProvider>(new RecordingAnalytics());
-    }
+    public FrameAllocationTests() => PlayerStage.PrepareEngineAndServices();
 
-    public void Dispose()
-    {
-        ServiceLocator.Instance.Clear();
-        Screen.ResetToDefault();
-    }
+    public void Dispose() => PlayerStage.ForgetServices();
 
     [Fact]
     public void AStandingPlayerWithNoEnemyInSight_AllocatesNothingPerFrame()

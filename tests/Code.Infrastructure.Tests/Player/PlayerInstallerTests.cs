@@ -22,21 +22,9 @@ public sealed class PlayerInstallerTests : IDisposable
     private readonly RecordingAnalytics analytics = new();
     private readonly GameContext context = new();
 
-    public PlayerInstallerTests()
-    {
-        EngineLoop.Reset();
-        Screen.SetSize(1920, 1080);
-        ProjectileRig.SetProjectileLayers();
-        ServiceLocator.Instance.Clear();
-        ServiceLocator.Instance.RegisterService(context);
-        ServiceLocator.Instance.RegisterService<IAnalyticsProvider>(analytics);
-    }
+    public PlayerInstallerTests() => PlayerStage.PrepareEngineAndServices(context, analytics);
 
-    public void Dispose()
-    {
-        ServiceLocator.Instance.Clear();
-        Screen.ResetToDefault();
-    }
+    public void Dispose() => PlayerStage.ForgetServices();
 
     [Fact]
     public void Install_MakesTheTunedPlayerAndHandsEveryPartItsAction()

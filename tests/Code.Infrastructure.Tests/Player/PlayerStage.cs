@@ -1,8 +1,13 @@
 using System.Numerics;
+using Code.Application.Analytics;
+using Code.Domain.SaveLoad;
 using Code.Infrastructure.Cameras;
+using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Installers;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Input;
+using Code.Infrastructure.Tests.Player.Fakes;
+using Code.Infrastructure.Tests.Weapons;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -33,6 +38,26 @@ internal sealed class PlayerStage
     public Vignette Vignette { get; private set; } = null!;
 
     public T Part<T>() where T : class => Body.GetComponentInChildren<T>(true)!;
+
+    /// <summary>
+    /// A fresh engine on a 1920 × 1080 screen with the projectile layers, and the services a stage reads: the
+    /// given context and analytics, or new ones. Tests undo it with <see cref="ForgetServices"/>.
+    /// </summary>
+    public static void PrepareEngineAndServices(GameContext? context = null, IAnalyticsProvider? analytics = null)
+    {
+        EngineLoop.Reset();
+        Screen.SetSize(1920, 1080);
+        ProjectileRig.SetProjectileLayers();
+        ServiceLocator.Instance.Clear();
+        ServiceLocator.Instance.RegisterService(context ?? new GameContext());
+        ServiceLocator.Instance.RegisterService(analytics ?? new RecordingAnalytics());
+    }
+
+    public static void ForgetServices()
+    {
+        ServiceLocator.Instance.Clear();
+        Screen.ResetToDefault();
+    }
 
     /// <summary>Loads the stage; <paramref name="leaveOut"/> names a component type the character goes without.</summary>
     public static PlayerStage Load(string? leaveOut = null)

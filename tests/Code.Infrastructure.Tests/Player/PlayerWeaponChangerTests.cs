@@ -1,13 +1,9 @@
 using System.Numerics;
-using Code.Application.Analytics;
-using Code.Domain.SaveLoad;
-using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Player.Fakes;
 using Code.Infrastructure.Tests.Weapons;
 using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
-using Engine.Rendering;
 
 namespace Code.Infrastructure.Tests.Player;
 
@@ -22,12 +18,7 @@ public sealed class PlayerWeaponChangerTests : IDisposable
 
     public PlayerWeaponChangerTests()
     {
-        EngineLoop.Reset();
-        Screen.SetSize(1920, 1080);
-        ProjectileRig.SetProjectileLayers();
-        ServiceLocator.Instance.Clear();
-        ServiceLocator.Instance.RegisterService(new GameContext());
-        ServiceLocator.Instance.RegisterService<IAnalyticsProvider>(new RecordingAnalytics());
+        PlayerStage.PrepareEngineAndServices();
         Model("Test Rifle", withSound: true);
         Model("Test Mute Gun", withSound: false);
         stage = PlayerStage.Load();
@@ -38,11 +29,7 @@ public sealed class PlayerWeaponChangerTests : IDisposable
         changer.Configure(new WeaponItemRepository([Item("Gun_Rifle", "Test Rifle"), Item("Gun_Ghost", "No Such Model"), Item("Gun_Mute", "Test Mute Gun")]));
     }
 
-    public void Dispose()
-    {
-        ServiceLocator.Instance.Clear();
-        Screen.ResetToDefault();
-    }
+    public void Dispose() => PlayerStage.ForgetServices();
 
     [Fact]
     public void ChangeWeaponModel_PutsTheNewModelInTheHand_RemovesTheOld_AndTheShooterFiresThroughTheNew()

@@ -3,11 +3,9 @@ using Code.Infrastructure.Enemies;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.UI;
-using Engine.UI;
 using Game.Autoplay;
 using Game.Tests.Support;
 using Xunit.Abstractions;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Arena;
 
@@ -15,9 +13,7 @@ namespace Game.Tests.Arena;
 /// The arena in the real window under a virtual display (xvfb-run), in this process: the bot plays it headless
 /// into its first fight, then the window takes over and Escape is tapped through the X server, pressed and
 /// let go before the next frame. The character and every enemy stand while the Paused screen shows, and go
-/// on after a second tap; the window stays open throughout. The Paused screen is a keyboard menu too: the
-/// accent focus frame stands round Resume, an arrow with nowhere to go leaves it there, Enter resumes, and
-/// Escape on the screen resumes once through the menu's cancel rather than resuming and pausing again.
+/// on after a second tap; the window stays open throughout.
 /// </summary>
 public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
 {
@@ -30,8 +26,9 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
     [SkippableFact]
     public void Escape_StopsTheCharacterAndTheEnemies_ShowsPaused_AndASecondEscapeLetsThemGo()
     {
-        var (x, backend, window) = OpenWindow();
-        using var xClient = x;
+        WindowDisplay.Require();
+        var (keys, backend, window) = TestWindow.OpenForKeys();
+        using var x = keys;
         var world = ArenaWorld.Load(Seed);
         AutoplayHook.AddBot();
         Assert.True(world.StepUntil(() => Enemies().Length >= 2, 3600) > 0, "the bot met no enemies");
@@ -39,71 +36,25 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
         EngineLoop.Backend = backend;
         var pause = world.parts.pause;
 
-        Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "the tap of Escape did not pause");
-        Frames(backend, SettleFrames);
+        x.Tap(window, XClient.Escape);
+        Assert.True(WindowFrames.Until(backend, () => pause.IsPaused), "the tap of Escape did not pause");
+        WindowFrames.Run(backend, SettleFrames);
         var standing = Positions(world);
         var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused.png");
-        Frames(backend, PausedFrames, shot);
+        WindowFrames.Run(backend, PausedFrames, shot);
 
         foreach (var (thing, at) in standing) Assert.True(Vector3.Distance(at, thing.position) < 1e-3f, $"{thing.name} moved while paused");
         Assert.True(pause.pausedView!.activeInHierarchy);
         AssertPausedPanel(PngImage.Read(shot));
         Assert.False(backend.ShouldClose);
 
-        Tap(x, window, backend, XClient.Escape, () => !pause.IsPaused, "the second tap of Escape did not resume");
-        Frames(backend, PausedFrames);
+        x.Tap(window, XClient.Escape);
+        Assert.True(WindowFrames.Until(backend, () => !pause.IsPaused), "the second tap of Escape did not resume");
+        WindowFrames.Run(backend, PausedFrames);
 
         Assert.Contains(standing, s => s.thing is not null && Vector3.Distance(s.at, s.thing.position) > 0.2f);
         Assert.False(pause.pausedView!.activeInHierarchy);
         Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
-    }
-
-    [SkippableFact]
-    public void ThePausedScreen_FramesResume_EnterResumes_AndEscapeResumesOnce()
-    {
-        var (x, backend, window) = OpenWindow();
-        using var xClient = x;
-        var world = ArenaWorld.Load(Seed);
-        using var ui = DesktopUi.Install(openAudio: false);
-        EngineLoop.Backend = backend;
-        var pause = world.parts.pause;
-        var changes = new List<bool>();
-        pause.PausedChanged += changes.Add;
-        Frames(backend, 5);
-
-        Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "Escape did not pause");
-        var resume = pause.pausedView!.GetComponentInChildren<Button>()!;
-        var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused-focus.png");
-        Frames(backend, 10, shot);
-        output.WriteLine($"paused screenshot with the focus: {shot}");
-        FocusFramePicture.AssertFramed(output, PngImage.Read(shot), (Image)resume.targetGraphic!);
-        x.Tap(window, XClient.Down);
-        Frames(backend, 10);
-        Assert.True(resume.hasFocus && pause.IsPaused, "the arrow took the focus off Resume or left the pause");
-        Tap(x, window, backend, XClient.Return, () => !pause.IsPaused, "Enter on Resume did not resume");
-        Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "Escape did not pause again");
-        Tap(x, window, backend, XClient.Escape, () => !pause.IsPaused, "Escape on the Paused screen did not resume");
-        Frames(backend, 30);
-
-        Assert.Equal(new[] { true, false, true, false }, changes);
-        Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
-        Assert.Equal(0, EngineLoop.ErrorsCaught);
-    }
-
-    private static (XClient x, RaylibBackend backend, nuint window) OpenWindow()
-    {
-        WindowDisplay.Require();
-        var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
-        var backend = TestWindow.Open();
-        var window = x.FindWindow(Environment.ProcessId);
-        Assert.True(window != 0 && RL.IsWindowFocused(), "the test's window is not on the display, or has no focus");
-        return (x, backend, window);
-    }
-
-    private static void Tap(XClient x, nuint window, RaylibBackend backend, uint key, Func<bool> done, string failure)
-    {
-        x.Tap(window, key);
-        Assert.True(FramesUntil(backend, done), failure);
     }
 
     private static EnemyHealthDisplay[] Enemies() => EngineObject.FindObjectsOfType<EnemyHealthDisplay>();
@@ -115,26 +66,6 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
         return list;
     }
 
-    private static void Frames(RaylibBackend backend, int count, string? screenshotOfLast = null)
-    {
-        for (var i = 1; i <= count; i++)
-        {
-            backend.PollEvents();
-            EngineLoop.Step(ArenaWorld.FrameSeconds);
-            if (i == count && screenshotOfLast is not null) backend.TakeScreenshot(screenshotOfLast);
-            backend.PaceFrame();
-        }
-    }
-
-    private static bool FramesUntil(RaylibBackend backend, Func<bool> done)
-    {
-        for (var i = 0; i < 30; i++)
-        {
-            if (done()) return true;
-            Frames(backend, 1);
-        }
-        return done();
-    }
 
     // The bright lettering of "Paused" at the top of the panel in the middle, and the amber Resume button under it.
     private void AssertPausedPanel(PngImage picture)

@@ -20,6 +20,19 @@ internal static class TestWindow
         return backend;
     }
 
+    /// <summary>
+    /// The window with the focus, and an X connection to tap keys into it: the caller disposes the connection.
+    /// Fails when the display cannot be reached or the window is not on it.
+    /// </summary>
+    public static (XClient x, RaylibBackend backend, nuint window) OpenForKeys()
+    {
+        var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
+        var opened = Open();
+        var window = x.FindWindow(Environment.ProcessId);
+        Xunit.Assert.True(window != 0 && RL.IsWindowFocused(), "the test's window is not on the display, or has no focus");
+        return (x, opened, window);
+    }
+
     private static RaylibBackend Create()
     {
         var fonts = GameStartup.FontsFolder;

@@ -8,7 +8,6 @@ using Game.Tests.Arena;
 using Game.Tests.Support;
 using Xunit.Abstractions;
 using Pixel = (byte R, byte G, byte B, byte A);
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Weapons;
 
@@ -27,10 +26,8 @@ public sealed class WeaponsMenuWindowTests(ITestOutputHelper output)
     public void Tab_ThenTwo_ShowsTheListOfOwnedWeapons_WithTheSecondMarkedAndInTheToggle()
     {
         WindowDisplay.Require();
-        using var x = XClient.Open() ?? throw new InvalidOperationException("DISPLAY is set but the X server cannot be reached.");
-        var backend = TestWindow.Open();
-        var window = x.FindWindow(Environment.ProcessId);
-        Assert.True(window != 0 && RL.IsWindowFocused(), "the test's window is not on the display, or has no focus");
+        var (keys, backend, window) = TestWindow.OpenForKeys();
+        using var x = keys;
         var world = ArenaWorld.Load(Seed);
         OwnedWeapons.Give(world.player, "WeaponId_7", level: 2);
         OwnedWeapons.Give(world.player, "WeaponId_3");
@@ -40,12 +37,12 @@ public sealed class WeaponsMenuWindowTests(ITestOutputHelper output)
         var menu = world.parts.weaponsMenu;
 
         x.Tap(window, XClient.Tab);
-        Assert.True(FramesUntil(backend, () => menu.weaponsContainer.activeSelf), "the tap of Tab did not open the list");
-        Frames(backend, 30);
+        Assert.True(WindowFrames.Until(backend, () => menu.weaponsContainer.activeSelf), "the tap of Tab did not open the list");
+        WindowFrames.Run(backend, 30);
         x.Tap(window, XClient.Digit2);
-        Assert.True(FramesUntil(backend, () => world.player.Weapon.Id == "WeaponId_7"), "the tap of 2 did not equip the second weapon");
+        Assert.True(WindowFrames.Until(backend, () => world.player.Weapon.Id == "WeaponId_7"), "the tap of 2 did not equip the second weapon");
         var shot = Path.Combine(AppContext.BaseDirectory, "weapons-menu.png");
-        Frames(backend, 10, shot);
+        WindowFrames.Run(backend, 10, shot);
 
         output.WriteLine($"screenshot: {shot}");
         AssertMenu(PngImage.Read(shot), menu);
@@ -91,25 +88,4 @@ public sealed class WeaponsMenuWindowTests(ITestOutputHelper output)
 
     // The glowing runes #38D6E0.
     private static bool IsRunes(Pixel p) => p.R < 110 && p.G > 170 && p.B > 180;
-
-    private static void Frames(RaylibBackend backend, int count, string? screenshotOfLast = null)
-    {
-        for (var i = 1; i <= count; i++)
-        {
-            backend.PollEvents();
-            EngineLoop.Step(ArenaWorld.FrameSeconds);
-            if (i == count && screenshotOfLast is not null) backend.TakeScreenshot(screenshotOfLast);
-            backend.PaceFrame();
-        }
-    }
-
-    private static bool FramesUntil(RaylibBackend backend, Func<bool> done)
-    {
-        for (var i = 0; i < 30; i++)
-        {
-            if (done()) return true;
-            Frames(backend, 1);
-        }
-        return done();
-    }
 }
