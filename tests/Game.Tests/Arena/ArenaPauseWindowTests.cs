@@ -27,34 +27,37 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
     public void Escape_StopsTheCharacterAndTheEnemies_ShowsPaused_AndASecondEscapeLetsThemGo()
     {
         WindowDisplay.Require();
-        var (keys, backend, window) = TestWindow.OpenForKeys();
-        using var x = keys;
-        var world = ArenaWorld.Load(Seed);
-        AutoplayHook.AddBot();
-        Assert.True(world.StepUntil(() => Enemies().Length >= 2, 3600) > 0, "the bot met no enemies");
-        using var ui = DesktopUi.Install(openAudio: false);
-        EngineLoop.Backend = backend;
-        var pause = world.parts.pause;
+        TestWindow.Run(() =>
+        {
+            var (keys, backend, window) = TestWindow.OpenForKeys();
+            using var x = keys;
+            var world = ArenaWorld.Load(Seed);
+            AutoplayHook.AddBot();
+            Assert.True(world.StepUntil(() => Enemies().Length >= 2, 3600) > 0, "the bot met no enemies");
+            using var ui = DesktopUi.Install(openAudio: false);
+            EngineLoop.Backend = backend;
+            var pause = world.parts.pause;
 
-        x.Tap(window, XClient.Escape);
-        Assert.True(WindowFrames.Until(backend, () => pause.IsPaused), "the tap of Escape did not pause");
-        WindowFrames.Run(backend, SettleFrames);
-        var standing = Positions(world);
-        var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused.png");
-        WindowFrames.Run(backend, PausedFrames, shot);
+            x.Tap(window, XClient.Escape);
+            Assert.True(WindowFrames.Until(backend, () => pause.IsPaused), "the tap of Escape did not pause");
+            WindowFrames.Run(backend, SettleFrames);
+            var standing = Positions(world);
+            var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused.png");
+            WindowFrames.Run(backend, PausedFrames, shot);
 
-        foreach (var (thing, at) in standing) Assert.True(Vector3.Distance(at, thing.position) < 1e-3f, $"{thing.name} moved while paused");
-        Assert.True(pause.pausedView!.activeInHierarchy);
-        AssertPausedPanel(PngImage.Read(shot));
-        Assert.False(backend.ShouldClose);
+            foreach (var (thing, at) in standing) Assert.True(Vector3.Distance(at, thing.position) < 1e-3f, $"{thing.name} moved while paused");
+            Assert.True(pause.pausedView!.activeInHierarchy);
+            AssertPausedPanel(PngImage.Read(shot));
+            Assert.False(backend.ShouldClose);
 
-        x.Tap(window, XClient.Escape);
-        Assert.True(WindowFrames.Until(backend, () => !pause.IsPaused), "the second tap of Escape did not resume");
-        WindowFrames.Run(backend, PausedFrames);
+            x.Tap(window, XClient.Escape);
+            Assert.True(WindowFrames.Until(backend, () => !pause.IsPaused), "the second tap of Escape did not resume");
+            WindowFrames.Run(backend, PausedFrames);
 
-        Assert.Contains(standing, s => s.thing is not null && Vector3.Distance(s.at, s.thing.position) > 0.2f);
-        Assert.False(pause.pausedView!.activeInHierarchy);
-        Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
+            Assert.Contains(standing, s => s.thing is not null && Vector3.Distance(s.at, s.thing.position) > 0.2f);
+            Assert.False(pause.pausedView!.activeInHierarchy);
+            Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
+        });
     }
 
     private static EnemyHealthDisplay[] Enemies() => EngineObject.FindObjectsOfType<EnemyHealthDisplay>();

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Engine.Raylib;
 using Game.Runtime;
 using RL = Raylib_cs.Raylib;
@@ -6,15 +8,37 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// The one real window the in-process window tests draw into (raylib holds one window per process), opened by
-/// the first of them and closed when the test process ends. Each test gets it with the keyboard focus: the
-/// game windows other tests start take the focus away, and a scene in an unfocused window stands paused.
+/// the first of them and closed when the test process ends. Its GL context belongs to the thread that opened
+/// it, and a frame drawn from any other thread comes out black; the test runner hands tests to whatever
+/// thread it has (an async test before moves the rest to another), so every window test runs its body on the
+/// window's own thread through <see cref="Run"/>. Each test gets the window with the keyboard focus: the game
+/// windows other tests start take the focus away, and a scene in an unfocused window stands paused.
 /// </summary>
 internal static class TestWindow
 {
+    private static readonly BlockingCollection<Action> work = new();
+    private static readonly Thread windowThread = StartThread();
     private static RaylibBackend? backend;
 
+    /// <summary>Runs <paramref name="body"/> on the window's thread and waits for it; what it throws is thrown here.</summary>
+    public static void Run(Action body)
+    {
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        work.Add(() =>
+        {
+            try { body(); }
+            catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
+            finally { done.Set(); }
+        });
+        done.Wait();
+        failure?.Throw();
+    }
+
+    /// <summary>The window, opened on first use; only inside <see cref="Run"/>.</summary>
     public static RaylibBackend Open()
     {
+        if (Thread.CurrentThread != windowThread) throw new InvalidOperationException("Open the test window inside TestWindow.Run, on the window's own thread.");
         backend ??= Create();
         TakeFocus(backend);
         return backend;
@@ -43,8 +67,19 @@ internal static class TestWindow
             RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"),
             BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
         });
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => opened.Shutdown();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Run(opened.Shutdown);
         return opened;
+    }
+
+    private static Thread StartThread()
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var job in work.GetConsumingEnumerable()) job();
+        })
+        { IsBackground = true, Name = "Test window" };
+        thread.Start();
+        return thread;
     }
 
     // The frames presented here let the window read the focus change before the test's scene loads.

@@ -25,43 +25,46 @@ public sealed class TrainingWindowTests(ITestOutputHelper output)
     public void Training_ShowsTheArmedCharacter_TheDummies_AndTheHud_WhileDragging()
     {
         WindowDisplay.Require();
-        var backend = TestWindow.Open();
-        using var ui = DesktopUi.Install(openAudio: false);
-        var world = TrainingWorld.Load(backend);
-        var shot = Path.Combine(AppContext.BaseDirectory, "training-window.png");
-        var press = new Vector2(Engine.Rendering.Screen.width * 0.72f, Engine.Rendering.Screen.height * 0.3f);
-        var drag = press + new Vector2(70f, 40f);
-
-        for (var frame = 1; frame <= 90; frame++)
+        TestWindow.Run(() =>
         {
-            backend.PollEvents();
-            if (frame == 10) world.GiveKills(10);
-            if (frame == 20) world.rig.character.GetComponent<PlayerTakeDamage>()!.TakeDamage(20, "mob_training");
-            if (frame == 40) InputSystem.InjectFingerDown(FingerId, press);
-            if (frame > 40) InputSystem.InjectFingerMove(FingerId, Vector2.Lerp(press, drag, Math.Min(1f, (frame - 40) / 10f)));
-            EngineLoop.Step(1f / 60f);
-            if (frame == 90) backend.TakeScreenshot(shot);
-            backend.PaceFrame();
-        }
-        InputSystem.InjectFingerUp(FingerId, drag);
-        output.WriteLine($"screenshot: {shot}");
+            var backend = TestWindow.Open();
+            using var ui = DesktopUi.Install(openAudio: false);
+            var world = TrainingWorld.Load(backend);
+            var shot = Path.Combine(AppContext.BaseDirectory, "training-window.png");
+            var press = new Vector2(Engine.Rendering.Screen.width * 0.72f, Engine.Rendering.Screen.height * 0.3f);
+            var drag = press + new Vector2(70f, 40f);
 
-        var picture = PngImage.Read(shot);
-        var camera = world.rig.followCamera;
-        var feet = world.rig.character.transform.position;
-        var joystick = world.rig.joystick;
-        var ringRadius = joystick.Size.X * 0.5f * 0.9f;
-        Assert.True(world.rig.touchInput.MovementFinger is not null, "the finger did not take the joystick");
-        AssertCount(picture, camera.WorldToScreenPoint(feet + new Vector3(0f, 1.3f, 0f)), 40, IsCoat, 60, "coat");
-        AssertCount(picture, camera.WorldToScreenPoint(world.rig.human.rightArm.end.position), 14, IsGunGrey, 12, "gun in hand");
-        AssertCount(picture, camera.WorldToScreenPoint(feet + new Vector3(0f, PlayerCharacter.HealthBarHeight, 0f)), 30, IsHealthGreen, 40, "health bar");
-        AssertCount(picture, new Vector3(joystick.CentrePosition + joystick.KnobPosition, 0f), 16, IsKnobWhite, 300, "joystick knob");
-        AssertCount(picture, new Vector3(joystick.CentrePosition - new Vector2(ringRadius, 0f), 0f), 6, IsRingGrey, 40, "joystick ring");
-        var gauge = new Vector3(Engine.Rendering.Screen.width * 0.5f, PlayerHud.GaugeOffset.Y + PlayerHud.GaugeSize.Y * 0.5f, 0f) * new Vector3(1f, Scale(), 1f);
-        AssertCount(picture, gauge with { X = gauge.X - 120f * Scale() }, 24, IsAccent, 80, "energy fill");
-        var dummy = Nearest(world, feet);
-        AssertCount(picture, camera.WorldToScreenPoint(dummy + new Vector3(0f, 1.3f, 0f)), 30, IsSacking, 40, "dummy");
-        Assert.Equal(0, EngineLoop.ErrorsCaught);
+            for (var frame = 1; frame <= 90; frame++)
+            {
+                backend.PollEvents();
+                if (frame == 10) world.GiveKills(10);
+                if (frame == 20) world.rig.character.GetComponent<PlayerTakeDamage>()!.TakeDamage(20, "mob_training");
+                if (frame == 40) InputSystem.InjectFingerDown(FingerId, press);
+                if (frame > 40) InputSystem.InjectFingerMove(FingerId, Vector2.Lerp(press, drag, Math.Min(1f, (frame - 40) / 10f)));
+                EngineLoop.Step(1f / 60f);
+                if (frame == 90) backend.TakeScreenshot(shot);
+                backend.PaceFrame();
+            }
+            InputSystem.InjectFingerUp(FingerId, drag);
+            output.WriteLine($"screenshot: {shot}");
+
+            var picture = PngImage.Read(shot);
+            var camera = world.rig.followCamera;
+            var feet = world.rig.character.transform.position;
+            var joystick = world.rig.joystick;
+            var ringRadius = joystick.Size.X * 0.5f * 0.9f;
+            Assert.True(world.rig.touchInput.MovementFinger is not null, "the finger did not take the joystick");
+            AssertCount(picture, camera.WorldToScreenPoint(feet + new Vector3(0f, 1.3f, 0f)), 40, IsCoat, 60, "coat");
+            AssertCount(picture, camera.WorldToScreenPoint(world.rig.human.rightArm.end.position), 14, IsGunGrey, 12, "gun in hand");
+            AssertCount(picture, camera.WorldToScreenPoint(feet + new Vector3(0f, PlayerCharacter.HealthBarHeight, 0f)), 30, IsHealthGreen, 40, "health bar");
+            AssertCount(picture, new Vector3(joystick.CentrePosition + joystick.KnobPosition, 0f), 16, IsKnobWhite, 300, "joystick knob");
+            AssertCount(picture, new Vector3(joystick.CentrePosition - new Vector2(ringRadius, 0f), 0f), 6, IsRingGrey, 40, "joystick ring");
+            var gauge = new Vector3(Engine.Rendering.Screen.width * 0.5f, PlayerHud.GaugeOffset.Y + PlayerHud.GaugeSize.Y * 0.5f, 0f) * new Vector3(1f, Scale(), 1f);
+            AssertCount(picture, gauge with { X = gauge.X - 120f * Scale() }, 24, IsAccent, 80, "energy fill");
+            var dummy = Nearest(world, feet);
+            AssertCount(picture, camera.WorldToScreenPoint(dummy + new Vector3(0f, 1.3f, 0f)), 30, IsSacking, 40, "dummy");
+            Assert.Equal(0, EngineLoop.ErrorsCaught);
+        });
     }
 
     private static float Scale() => MathF.Min(Engine.Rendering.Screen.width / 1920f, Engine.Rendering.Screen.height / 1080f);

@@ -26,27 +26,30 @@ public sealed class WeaponsMenuWindowTests(ITestOutputHelper output)
     public void Tab_ThenTwo_ShowsTheListOfOwnedWeapons_WithTheSecondMarkedAndInTheToggle()
     {
         WindowDisplay.Require();
-        var (keys, backend, window) = TestWindow.OpenForKeys();
-        using var x = keys;
-        var world = ArenaWorld.Load(Seed);
-        OwnedWeapons.Give(world.player, "WeaponId_7", level: 2);
-        OwnedWeapons.Give(world.player, "WeaponId_3");
-        world.Step(10);
-        using var ui = DesktopUi.Install(openAudio: false);
-        EngineLoop.Backend = backend;
-        var menu = world.parts.weaponsMenu;
+        TestWindow.Run(() =>
+        {
+            var (keys, backend, window) = TestWindow.OpenForKeys();
+            using var x = keys;
+            var world = ArenaWorld.Load(Seed);
+            OwnedWeapons.Give(world.player, "WeaponId_7", level: 2);
+            OwnedWeapons.Give(world.player, "WeaponId_3");
+            world.Step(10);
+            using var ui = DesktopUi.Install(openAudio: false);
+            EngineLoop.Backend = backend;
+            var menu = world.parts.weaponsMenu;
 
-        x.Tap(window, XClient.Tab);
-        Assert.True(WindowFrames.Until(backend, () => menu.weaponsContainer.activeSelf), "the tap of Tab did not open the list");
-        WindowFrames.Run(backend, 30);
-        x.Tap(window, XClient.Digit2);
-        Assert.True(WindowFrames.Until(backend, () => world.player.Weapon.Id == "WeaponId_7"), "the tap of 2 did not equip the second weapon");
-        var shot = Path.Combine(AppContext.BaseDirectory, "weapons-menu.png");
-        WindowFrames.Run(backend, 10, shot);
+            x.Tap(window, XClient.Tab);
+            Assert.True(WindowFrames.Until(backend, () => menu.weaponsContainer.activeSelf), "the tap of Tab did not open the list");
+            WindowFrames.Run(backend, 30);
+            x.Tap(window, XClient.Digit2);
+            Assert.True(WindowFrames.Until(backend, () => world.player.Weapon.Id == "WeaponId_7"), "the tap of 2 did not equip the second weapon");
+            var shot = Path.Combine(AppContext.BaseDirectory, "weapons-menu.png");
+            WindowFrames.Run(backend, 10, shot);
 
-        output.WriteLine($"screenshot: {shot}");
-        AssertMenu(PngImage.Read(shot), menu);
-        Assert.Empty(world.problems);
+            output.WriteLine($"screenshot: {shot}");
+            AssertMenu(PngImage.Read(shot), menu);
+            Assert.Empty(world.problems);
+        });
     }
 
     private void AssertMenu(PngImage picture, PlayerWeaponsMenu menu)
