@@ -35,6 +35,8 @@ public static class WeaponsMenuTemplate
         menu.weaponItemTemplate = Engine.Core.Templates.Get(TemplateNames.WeaponMenuRow);
         menu.toggleMenuButton = Toggle(canvas.transform, out menu.currentWeaponMenuItem);
         menu.weaponsContainer = List(canvas.transform, out menu.weaponsLayout);
+        // The open list takes the arrows, the pad and Enter; Escape or B close it.
+        UiFocusScope.Add(menu.weaponsContainer, menu.ToggleWeaponsLayout);
         canvas.gameObject.AddComponent<PlayerWeaponKeys>();
         return menu;
     }

@@ -3,6 +3,7 @@ using Code.Infrastructure.Enemies;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.UI;
+using Engine.UI;
 using Game.Autoplay;
 using Game.Tests.Support;
 using Xunit.Abstractions;
@@ -13,7 +14,9 @@ namespace Game.Tests.Arena;
 /// The arena in the real window under a virtual display (xvfb-run), in this process: the bot plays it headless
 /// into its first fight, then the window takes over and Escape is tapped through the X server, pressed and
 /// let go before the next frame. The character and every enemy stand while the Paused screen shows, and go
-/// on after a second tap; the window stays open throughout.
+/// on after a second tap; the window stays open throughout. The Paused screen is a keyboard menu too: the
+/// accent focus frame stands round Resume, an arrow with nowhere to go leaves it there, Enter resumes, and
+/// Escape on the screen resumes once through the menu's cancel rather than resuming and pausing again.
 /// </summary>
 public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
 {
@@ -58,6 +61,48 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
             Assert.False(pause.pausedView!.activeInHierarchy);
             Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
         });
+    }
+
+    [SkippableFact]
+    public void ThePausedScreen_FramesResume_EnterResumes_AndEscapeResumesOnce()
+    {
+        WindowDisplay.Require();
+        TestWindow.Run(() =>
+        {
+            var (keys, backend, window) = TestWindow.OpenForKeys();
+            using var x = keys;
+            var world = ArenaWorld.Load(Seed);
+            using var ui = DesktopUi.Install(openAudio: false);
+            EngineLoop.Backend = backend;
+            var pause = world.parts.pause;
+            var changes = new List<bool>();
+            pause.PausedChanged += changes.Add;
+            WindowFrames.Run(backend, 5);
+
+            Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "Escape did not pause");
+            var resume = pause.pausedView!.GetComponentInChildren<Button>()!;
+            var shot = Path.Combine(AppContext.BaseDirectory, "arena-paused-focus.png");
+            WindowFrames.Run(backend, 10, shot);
+            output.WriteLine($"paused screenshot with the focus: {shot}");
+            FocusFramePicture.AssertFramed(output, PngImage.Read(shot), (Image)resume.targetGraphic!);
+            x.Tap(window, XClient.Down);
+            WindowFrames.Run(backend, 10);
+            Assert.True(resume.hasFocus && pause.IsPaused, "the arrow took the focus off Resume or left the pause");
+            Tap(x, window, backend, XClient.Return, () => !pause.IsPaused, "Enter on Resume did not resume");
+            Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "Escape did not pause again");
+            Tap(x, window, backend, XClient.Escape, () => !pause.IsPaused, "Escape on the Paused screen did not resume");
+            WindowFrames.Run(backend, 30);
+
+            Assert.Equal(new[] { true, false, true, false }, changes);
+            Assert.False(backend.ShouldClose || EngineLoop.QuitRequested);
+            Assert.Equal(0, EngineLoop.ErrorsCaught);
+        });
+    }
+
+    private static void Tap(XClient x, nuint window, RaylibBackend backend, uint key, Func<bool> done, string failure)
+    {
+        x.Tap(window, key);
+        Assert.True(WindowFrames.Until(backend, done), failure);
     }
 
     private static EnemyHealthDisplay[] Enemies() => EngineObject.FindObjectsOfType<EnemyHealthDisplay>();
