@@ -19,7 +19,8 @@ internal sealed class UiLayoutPass
     public readonly List<Graphic> screen = new(256);
     private readonly List<Rect> bands = new(16);
     private readonly List<Canvas> order = new(64);
-    private readonly List<float> keys = new(64);
+    // Doubles: a float of 1e9 steps in 64s, so nearby sorting orders of screen canvases would tie.
+    private readonly List<double> keys = new(64);
     private UiFocusScope? focusScope;
     private Selectable? focusTarget;
 
@@ -85,11 +86,11 @@ internal sealed class UiLayoutPass
     }
 
     /// <summary>World canvases sort below screen ones and far before near; then by sorting order.</summary>
-    private static float Key(Canvas c)
+    private static double Key(Canvas c)
     {
-        if (c.renderMode == RenderMode.ScreenSpaceOverlay) return 1e9f + c.sortingOrder;
+        if (c.renderMode == RenderMode.ScreenSpaceOverlay) return 1e9 + c.sortingOrder;
         var depth = c.TryGetWorldScreenPoint(out var p) ? p.Z : 0f;
-        return -depth * 1000f + c.sortingOrder;
+        return -depth * 1000.0 + c.sortingOrder;
     }
 
     private void Visit(GameObject go, RectTransform? rt, in RectGeometry g, UiInherited inherited, List<Graphic> into)

@@ -30,6 +30,21 @@ public class UiRaycastTests
     }
 
     [Fact]
+    public void ScreenCanvases_WithNearbySortingOrders_StackByOrder_NotByWhenTheyWereMade()
+    {
+        UiScene.Start();
+        var upper = UiFactory.CreateCanvas("Upper", sortingOrder: 20);
+        var upperPanel = UiScene.Box(upper.transform, "Upper panel", 0, 0, 400, 400);
+        var lower = UiFactory.CreateCanvas("Lower", sortingOrder: 10);
+        var lowerPanel = UiScene.Box(lower.transform, "Lower panel", 0, 0, 400, 400);
+        UiScene.Step();
+
+        UiRaycaster.RaycastAll(new Vector2(100, 100), hits);
+
+        Assert.Equal(new Graphic[] { upperPanel, lowerPanel }, hits.Select(h => h.graphic));
+    }
+
+    [Fact]
     public void RaycastAll_SkipsNonTargets_LabelsByDefault_AndPointsOutsideEverything()
     {
         var canvas = UiScene.Start();
