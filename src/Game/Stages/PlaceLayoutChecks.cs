@@ -27,6 +27,7 @@ internal static class PlaceLayoutChecks
         for (var i = 0; i < doors.Length; i++) CheckOpens(doors[i].opens, rooms, opened, i, Entry(at, "door", i, doors[i].id));
         var posts = Present(layout.traderPosts, Field(at, "traderPosts"));
         for (var i = 0; i < posts.Length; i++) CheckTraderPost(posts[i], rooms, Entry(at, "trader post", i));
+        StoreLayoutChecks.Check(layout, rooms, at);
     }
 
     private static void CheckEffects(DoorEffectsLayout? effects, string at)

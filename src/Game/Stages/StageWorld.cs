@@ -39,6 +39,9 @@ public sealed class StageWorld
     /// <summary>The trader posts in layout order.</summary>
     public List<StageTraderPost> traderPosts { get; } = new();
 
+    /// <summary>The weapon stores in layout order.</summary>
+    public List<StageStore> stores { get; } = new();
+
     /// <summary>The contents of the rooms behind doors, in room order.</summary>
     public List<RoomContent> roomContents { get; } = new();
 

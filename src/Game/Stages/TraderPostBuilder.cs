@@ -17,10 +17,6 @@ namespace Game.Stages;
 /// </summary>
 public static class TraderPostBuilder
 {
-    /// <summary>Degrees per second the arrow turns, and seconds of each way of its bob.</summary>
-    public const float ArrowTurnSpeed = 90f;
-    public const float ArrowBobSeconds = 0.9f;
-
     /// <summary>Metres the traded resources rise over the middle of their flight, and seconds of a flight.</summary>
     public const float FlightHeight = 1.2f;
     public const float FlightSeconds = 0.35f;
@@ -40,7 +36,7 @@ public static class TraderPostBuilder
         trigger.size = StageLayoutReader.Point(layout.trigger.size, 3, "trader post trigger size");
         Tent(go.transform);
         TraderArt.Sign(go.transform, new Vector3(0f, 1.95f, 1.45f));
-        var arrow = Arrow(go.transform);
+        var arrow = PlaceArrow.Build(go.transform, TraderArt.ArrowHeight);
         var post = go.AddComponent<RocksForRunesTraderPost>();
         post.playerLayer = GameLayers.PlayerMask;
         post.effects = Effects(layout, go);
@@ -57,17 +53,6 @@ public static class TraderPostBuilder
         box.center = new Vector3(0f, 1.4f, 0f);
         box.size = new Vector3(2.5f, 2.8f, 2.5f);
         WallBuilder.Fading(tent, TraderArt.TentMaterial);
-    }
-
-    private static WorldSpaceArrowIndicator Arrow(Transform post)
-    {
-        var arrow = ModelKit.Joint("Arrow", post, new Vector3(0f, TraderArt.ArrowHeight, 0f));
-        TraderArt.Arrow(arrow);
-        var indicator = arrow.gameObject.AddComponent<WorldSpaceArrowIndicator>();
-        indicator.rotationSpeed = ArrowTurnSpeed;
-        indicator.rotationTimeInSeconds = 1f;
-        indicator.movementTimeInSeconds = ArrowBobSeconds;
-        return indicator;
     }
 
     private static TraderPostEffects Effects(TraderPostLayout layout, GameObject go)

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Stages;
 using Game.Templates;
+using Game.Tests.Support;
 
 namespace Game.Tests.Stages;
 
@@ -83,12 +84,5 @@ public class StageDoorBuilderTests
         StageWorld world = null!;
         SceneManager.LoadScene("Test", _ => world = StageBuilder.Build(StageLayoutReader.Load("Test")));
         return world;
-    }
-
-    private sealed class VectorTolerance(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 value) => 0;
     }
 }

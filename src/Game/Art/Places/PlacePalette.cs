@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Game.Art.Places;
 
-/// <summary>The colours of the doors and the trader: weathered wood and iron in grey stone, a faded canvas tent.</summary>
+/// <summary>The colours of the doors, the trader and the store: weathered wood and iron in grey stone, a faded canvas tent, an orange awning.</summary>
 public static class PlacePalette
 {
     public static readonly Color Plank = Palette.Wood;
@@ -16,6 +16,10 @@ public static class PlacePalette
     public static readonly Color FrameStone = Color.FromHex("#5A606C");
     public static readonly Color FrameEdge = Color.FromHex("#8A909C");
     public static readonly Color Opening = Color.FromHex("#151411");
+
+    /// <summary>The weapon store's awning: warm orange stripes on cream, the colour of what the player wants.</summary>
+    public static readonly Color Awning = Color.FromHex("#E8741E");
+    public static readonly Color AwningCream = Color.FromHex("#F0DDB8");
 
     /// <summary>How strongly a ready gate glows at the top of its pulse, and at its bottom.</summary>
     public const float ReadyGlowHigh = 0.45f;

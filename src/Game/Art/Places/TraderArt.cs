@@ -51,23 +51,6 @@ public static class TraderArt
 
     /// <summary>The rock-to-rune sign: a world canvas <paramref name="offset"/> over <paramref name="post"/>,
     /// kept inside the window and clear of the HUD.</summary>
-    public static Canvas Sign(Transform post, Vector3 offset)
-    {
-        var canvas = UiFactory.CreateWorldCanvas("Rock To Rune Sign", post, offset, new Vector2(176f, 58f));
-        canvas.keepOnScreen = true;
-        var back = UiFactory.CreateImage("Back", canvas.transform, UiPalette.Panel, 29f);
-        back.rectTransform.Stretch();
-        back.raycastTarget = false;
-        Icon(back.transform, GameIcons.Rock, 12f, null);
-        Icon(back.transform, GameIcons.Chevron, 66f, UiPalette.Accent);
-        Icon(back.transform, GameIcons.Rune, 120f, null);
-        return canvas;
-    }
-
-    private static void Icon(Transform back, Sprite icon, float x, Color? colour)
-    {
-        var image = UiFactory.CreateIcon(icon.ToString(), back, icon, colour);
-        image.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(x, 0f), new Vector2(44f, 44f));
-        image.raycastTarget = false;
-    }
+    public static Canvas Sign(Transform post, Vector3 offset) =>
+        PlaceSign.Build("Rock To Rune Sign", post, offset, GameIcons.Rock, GameIcons.Rune);
 }
