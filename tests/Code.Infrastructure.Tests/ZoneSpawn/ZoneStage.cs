@@ -30,15 +30,24 @@ internal sealed class ZoneStage
 
     public PlayerBag Bag => Player.Part<Code.Infrastructure.LootResources.PlayerResourcesBag>().Model;
 
-    public static ZoneStage Load(Action<ZoneStage>? extras = null, bool withEffects = true)
+    /// <summary>The stage as a scene of its own, or with <paramref name="buildIndex"/> from the build list when one is given.</summary>
+    public static ZoneStage Load(Action<ZoneStage>? extras = null, bool withEffects = true, int buildIndex = -1)
     {
         RegisterTemplates();
         var stage = new ZoneStage();
-        SceneManager.LoadScene("Zone", _ =>
+        Action<Scene> build = _ =>
         {
             stage.Create(withEffects);
             extras?.Invoke(stage);
-        });
+        };
+        if (buildIndex < 0)
+        {
+            SceneManager.LoadScene("Zone", build);
+            return stage;
+        }
+
+        SceneManager.SetBuildList([new SceneEntry(buildIndex, "Zone", "Scenes/Zone", build)]);
+        SceneManager.LoadSceneNow("Zone");
         return stage;
     }
 

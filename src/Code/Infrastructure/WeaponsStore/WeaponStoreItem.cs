@@ -96,8 +96,9 @@ public class WeaponStoreItem : Behaviour
         weaponName.text = item.Name;
         weaponPrice.text = item.Price.ToK();
         weaponDamage.text = item.DamagePerSecond.ToK() + "/s";
-        weaponIconBackground.sprite = item.Icon;
-        weaponIconForeground.sprite = item.Icon;
+        var icon = PictureRegistry.Get(item.Icon);
+        weaponIconBackground.sprite = icon;
+        weaponIconForeground.sprite = icon;
     }
 
     public void BuyWeaponItem() => presenter?.Execute(model, price);
