@@ -14,7 +14,8 @@ namespace Game.Autoplay;
 /// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
-/// it into that trigger area to stand there, fighting from where it stands; loot lying about draws it near
+/// it into that trigger area to stand there, fighting from where it stands; gold that buys a better weapon takes
+/// it into a store near by (<see cref="BotShopping"/>); loot lying about draws it near
 /// enough for the pickups to fly in; otherwise it walks its round of the spawners (<see cref="BotTour"/>) and
 /// stands in each area for a while, shooting what comes. Every walk follows the walk grid, which has no cells
 /// over pits, so it never steps into a kill zone. Allocates nothing per frame.
@@ -43,6 +44,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotTour tour = new();
     private readonly BotDoors doors = new();
     private readonly BotSpending spending = new();
+    private readonly BotShopping shopping = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -57,6 +59,9 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>The bot's errand with the bag and the door it is paying, if any.</summary>
     public BotSpending errands => spending;
+
+    /// <summary>The bot's visits to the weapon store.</summary>
+    public BotShopping store => shopping;
 
     /// <summary>The doors and the trader post as the bot sees them.</summary>
     public BotDoors stageDoors => doors;
@@ -110,6 +115,7 @@ public sealed class AutoplayBot : Behaviour
             }
         }
         if (spending.errand != BotErrand.None) return errandIntent;
+        if (shopping.Plan(player, at, Time.time)) return shopping.Steer(grid, at, route, Time.time, Time.deltaTime, out direction);
         var intent = Roam(grid, at, out direction);
         return direction == Vector3.Zero && LeaveKeepOut(grid, at, out direction) ? BotIntent.Travelling : intent;
     }
@@ -187,6 +193,7 @@ public sealed class AutoplayBot : Behaviour
         stuckClock = 0f;
         route.Clear();
         if (intent is BotIntent.Paying or BotIntent.Trading) spending.GiveUp(doors, Time.time);
+        else if (intent is BotIntent.Shopping) shopping.GiveUp(Time.time);
         else tour.Next();
     }
 
@@ -198,6 +205,7 @@ public sealed class AutoplayBot : Behaviour
         senses.enemies = FindObjectOfType<PauseHandler>(true);
         tour.Find();
         doors.Find();
+        shopping.Find();
     }
 
     // The grid the enemies walk; baked here when no enemy has needed it yet (once: a scene without floors has none).

@@ -17,8 +17,8 @@ namespace Game.Stages;
 /// <summary>
 /// Builds a stage scene around a layout: the stage's world (<see cref="StageBuilder"/>), the player's rig at
 /// the start with what a stage adds to the character (the bag, the pickup detector, the view fading), the
-/// resource bar, the weapons menu, and the stage root whose installers wire it all before anything starts —
-/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons.
+/// resource bar, the weapons menu, the weapon store's menu, and the stage root whose installers wire it all before anything starts —
+/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons and the store.
 /// </summary>
 public static class StageScene
 {
@@ -40,7 +40,11 @@ public static class StageScene
         var world = StageBuilder.Build(layout);
         var rig = TemplateRegistry.Get(TemplateNames.Player).Instantiate(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<PlayerRig>()!;
         rig.PlaceCharacter(world.playerStart);
-        var parts = new StageSceneParts(world, rig, ResourceBarTemplate.Build()) { weaponsMenu = WeaponsMenuTemplate.Build() };
+        var parts = new StageSceneParts(world, rig, ResourceBarTemplate.Build())
+        {
+            weaponsMenu = WeaponsMenuTemplate.Build(),
+            store = WeaponStoreMenuTemplate.Build(),
+        };
         EquipCharacter(rig.character, parts);
         AddRoot(layout, parts);
         return parts;

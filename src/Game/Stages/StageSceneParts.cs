@@ -3,6 +3,7 @@ using Code.Infrastructure.EnemySpawners;
 using Code.Infrastructure.EnvironmentUtils;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.UI;
+using Code.Infrastructure.WeaponsStore;
 using Game.Templates;
 
 namespace Game.Stages;
@@ -27,6 +28,9 @@ public sealed class StageSceneParts
     public PlayerWeaponsMenu weaponsMenu { get; internal set; } = null!;
 
     public PlayerResourcesBag bag { get; internal set; } = null!;
+
+    /// <summary>The weapon store's menu, the one every store of the stage opens.</summary>
+    public WeaponsStoreMenu store { get; internal set; } = null!;
 
     public FadeObstructingObjects fade { get; internal set; } = null!;
 

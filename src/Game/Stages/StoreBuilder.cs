@@ -37,7 +37,7 @@ public static class StoreBuilder
         trigger.center = StageLayoutReader.Point(layout.trigger.center, 3, "store trigger center");
         trigger.size = StageLayoutReader.Point(layout.trigger.size, 3, "store trigger size");
         Stall(go.transform);
-        StoreArt.Sign(go.transform, new Vector3(0f, 2.1f, StoreArt.Depth * 0.5f + 0.3f));
+        StoreArt.Sign(go.transform, new Vector3(0f, StoreArt.AwningTop + 0.4f, -StoreArt.Depth * 0.25f));
         var arrow = PlaceArrow.Build(go.transform, StoreArt.ArrowHeight);
         var entrance = go.AddComponent<WeaponStoreEntrance>();
         go.SetActive(true);

@@ -22,9 +22,10 @@ public static class WeaponStoreMenuTemplate
     /// <summary>Above the HUD and the resource bar, below the pause.</summary>
     public const int SortingOrder = 20;
 
-    /// <summary>Reference pixels of the panel, from the screen's right edge, and of the close button.</summary>
-    public static readonly Vector2 PanelSize = new(880f, 900f);
-    public static readonly Vector2 PanelOffset = new(-40f, 20f);
+    /// <summary>Reference pixels of the panel, from the screen's right edge (its foot clear of the weapons
+    /// menu's toggle in the corner under it), and of the close button.</summary>
+    public static readonly Vector2 PanelSize = new(880f, 840f);
+    public static readonly Vector2 PanelOffset = new(-40f, 60f);
     public static readonly Vector2 CloseSize = new(76f, 76f);
 
     /// <summary>Builds the menu into the scene being built and returns it.</summary>
@@ -34,6 +35,8 @@ public static class WeaponStoreMenuTemplate
         var canvas = UiFactory.CreateCanvas("Weapon Store", SortingOrder);
         var panel = UiFactory.CreatePanel("Store Panel", canvas.transform);
         panel.rectTransform.Place(TextAnchor.MiddleRight, PanelOffset, PanelSize);
+        // World labels (a door's counters, the signs) keep clear of the open panel.
+        panel.gameObject.AddComponent<HudBand>();
         var title = UiFactory.CreateText("Title", panel.transform, Title, 52f, TextAnchor.MiddleLeft, bold: true);
         title.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(32f, -22f), new Vector2(PanelSize.X - 160f, 70f));
         var hint = UiFactory.CreateText("Hint", panel.transform, Hint, 24f, TextAnchor.MiddleLeft);

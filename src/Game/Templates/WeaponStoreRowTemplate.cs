@@ -28,6 +28,9 @@ public static class WeaponStoreRowTemplate
     public static readonly Color Caption = Color.FromHex("#9AA3B2");
     public static readonly Color Shadow = Color.Black.WithAlpha(0.45f);
 
+    // Light enough behind the pictures' gunmetal for their shapes to read.
+    public static readonly Color TileColour = Color.FromHex("#7D8799");
+
     public static void EnsureRegistered()
     {
         if (TemplateRegistry.TryGet(Name, out _)) return;
@@ -61,7 +64,7 @@ public static class WeaponStoreRowTemplate
 
     private static void Tile(Transform row, WeaponStoreItem item)
     {
-        var tile = UiFactory.CreateImage("Tile", row, UiPalette.Track, UiPalette.CornerRadius);
+        var tile = UiFactory.CreateImage("Tile", row, TileColour, UiPalette.CornerRadius);
         tile.rectTransform.Place(TextAnchor.MiddleLeft, new Vector2(12f, 0f), new Vector2(TileSize, TileSize));
         tile.raycastTarget = false;
         item.weaponIconBackground = Picture(tile.transform, "Icon Shadow", Shadow, new Vector2(4f, -5f));

@@ -74,7 +74,9 @@ internal sealed class ArenaWorld
         RunTally.Reset();
         CountingAnalyticsProvider.Reset();
         StageSceneParts parts = null!;
-        SceneManager.LoadScene(ArenaScene.Name, _ => parts = StageScene.Build(ArenaScene.Name));
+        // At the arena's own build index, the stage that the store's levels are measured against.
+        SceneManager.SetBuildList([ArenaScene.Entry with { build = _ => parts = StageScene.Build(ArenaScene.Name) }]);
+        SceneManager.LoadSceneNow(ArenaScene.Name);
         return new ArenaWorld(parts, analytics);
     }
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Autoplay;
 public class AutoplayRunTests
 {
     [Fact]
-    public void FiveMinutesOfAutoplayInTheArena_KillCollectAndOpenTwoDoors_WithoutErrors_AndTheReportAndAnalyticsSaySo()
+    public void FiveMinutesOfAutoplayInTheArena_KillCollectOpenTwoDoorsAndBuyAWeapon_WithoutErrors_AndTheReportAndAnalyticsSaySo()
     {
         using var temp = new TempFolder();
         var reportPath = temp.File("r.json");
@@ -25,13 +25,17 @@ public class AutoplayRunTests
         var analytics = string.Concat(Directory.GetFiles(Path.Combine(data, "analytics"), "events-*.jsonl").Select(File.ReadAllText));
         Assert.Contains("\"door_interaction\"", analytics);
         Assert.Contains("\"door_unlocked\"", analytics);
+        foreach (var bought in new[] { "unlock_weapon", "spend_virtual_currency", "weapon_store_interaction" }) Assert.Contains($"\"{bought}\"", analytics);
         Assert.Equal(0, (int)report["errors"]!);
         Assert.True((int)report["kills"]! > 0, run.ToString());
         Assert.True((int)report["pickupsCollected"]! > 0);
         Assert.True((int)report["deaths"]! >= 0);
         var player = report["player"]!.AsObject();
         Assert.Contains((string?)player["form"], new[] { "Human", "Beast" });
-        Assert.Equal("WeaponId_1", (string?)player["weapon"]);
+        // The bot bought a weapon beyond the starting pistol at the hall's store, and holds it.
+        var inHand = (string?)player["weapon"];
+        Assert.NotEqual("WeaponId_1", inHand);
+        Assert.True((int)report["weaponsOwned"]![inHand!]! >= 1, report.ToJsonString());
         Assert.InRange((int)player["health"]!, 0, 50);
         Assert.True((int)player["weaponLevel"]! >= 1, report.ToJsonString());
         Assert.True((int)report["weaponsOwned"]!["WeaponId_1"]! >= 1, report.ToJsonString());

@@ -10,8 +10,8 @@ namespace Code.Infrastructure.Installers;
 
 /// <summary>
 /// Wires what a stage keeps of the weapon catalogue: the weapon-model changer in the hand, the one shared
-/// equip action (<see cref="ChangeWeapon"/>) and the weapons menu with its rows and keys. Runs after the
-/// player installer, whose model it equips.
+/// equip action (<see cref="ChangeWeapon"/>), the weapons menu with its rows and keys, and the weapon
+/// store. Runs after the player installer, whose model it equips.
 /// </summary>
 public class SaveLoadInstaller : Installer
 {
@@ -23,6 +23,7 @@ public class SaveLoadInstaller : Installer
         var context = serviceLocator.GetService<GameContext>();
         var repository = serviceLocator.GetService<WeaponItemRepository>();
         ChangeWeapon = InstallWeaponsMenu(repository, context);
+        InstallWeaponsStore(repository, ChangeWeapon);
     }
 
     private ChangePlayerWeapon InstallWeaponsMenu(WeaponItemRepository repository, GameContext context)
@@ -36,5 +37,22 @@ public class SaveLoadInstaller : Installer
         menu.Configure(repository, new PlayerWeaponMenuItemFactory(changeWeapon), new GetUnlockedPlayerWeapons(player, menu));
         FindObjectOfType<PlayerWeaponKeys>(true)?.Configure(menu, player, changeWeapon);
         return changeWeapon;
+    }
+
+    /// <summary>
+    /// The store's list gets the catalogue, the equip action and the scene's row factory; its menu gets the
+    /// list; every store entrance, inactive ones included (a store in a room behind a door), gets the menu.
+    /// </summary>
+    private void InstallWeaponsStore(WeaponItemRepository repository, ChangePlayerWeapon changeWeapon)
+    {
+        var display = Require<DisplayWeaponsInStore>();
+        display.Configure(repository, Require<WeaponStoreItemFactory>(), changeWeapon);
+        var menu = Require<WeaponsStoreMenu>();
+        menu.Configure(display);
+        var entrances = FindObjectsOfType<WeaponStoreEntrance>(true);
+        for (var i = 0; i < entrances.Length; i++)
+        {
+            entrances[i].Configure(menu);
+        }
     }
 }

@@ -17,8 +17,9 @@ public class WeaponStoreEntrance : Behaviour
     /// <summary>The arrow over the stall, found among its children at creation.</summary>
     public WorldSpaceArrowIndicator? indicator;
 
-    // The character's colliders inside the volume: it has more than one (the controller and the claw ball),
-    // and a visit lasts from the first one in to the last one out.
+    // The character's solid colliders inside the volume, and a visit lasts from the first one in to the last
+    // one out. Its trigger ball (the beast's claws, a metre round it) is left out: the store opens when the
+    // character walks in, not when it fights next to the stall.
     private int playerCollidersInside;
 
     public void Configure(WeaponsStoreMenu weaponsStore) => this.weaponsStore = weaponsStore;
@@ -30,7 +31,7 @@ public class WeaponStoreEntrance : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.gameObject.CompareTag(PlayerTag) || ++playerCollidersInside > 1)
+        if (!IsCharacter(other) || ++playerCollidersInside > 1)
         {
             return;
         }
@@ -41,7 +42,7 @@ public class WeaponStoreEntrance : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.gameObject.CompareTag(PlayerTag) || playerCollidersInside == 0 || --playerCollidersInside > 0)
+        if (!IsCharacter(other) || playerCollidersInside == 0 || --playerCollidersInside > 0)
         {
             return;
         }
@@ -49,4 +50,6 @@ public class WeaponStoreEntrance : Behaviour
         indicator?.gameObject.SetActive(true);
         weaponsStore?.Hide();
     }
+
+    private static bool IsCharacter(Collider other) => !other.isTrigger && other.gameObject.CompareTag(PlayerTag);
 }
