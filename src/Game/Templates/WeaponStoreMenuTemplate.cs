@@ -3,6 +3,7 @@ using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
 using Engine.UI;
 using Game.Art.Icons;
+using Game.Art.Sounds;
 using TemplateRegistry = Engine.Core.Templates;
 
 namespace Game.Templates;
@@ -50,6 +51,7 @@ public static class WeaponStoreMenuTemplate
         menu.display = canvas.gameObject.AddComponent<DisplayWeaponsInStore>();
         menu.display.storeItemTemplate = TemplateRegistry.Get(WeaponStoreRowTemplate.Name);
         menu.display.storeItemsParent = rows.transform;
+        menu.display.purchaseSoundId = GameSounds.Weapon_Purchased;
         canvas.gameObject.AddComponent<WeaponStoreItemFactory>();
         panel.gameObject.SetActive(false);
         return menu;

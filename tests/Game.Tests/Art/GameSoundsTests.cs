@@ -17,6 +17,7 @@ public class GameSoundsTests
     [InlineData(GameSounds.Enemy_Defeated, 0.2f, 0.3f)]
     [InlineData(GameSounds.Male_Character_Damaged, 0.15f, 0.3f)]
     [InlineData(GameSounds.boss_appeared, 0.79f, 0.81f)]
+    [InlineData(GameSounds.Weapon_Purchased, 0.4f, 0.45f)]
     public void EverySoundId_HasDistinctClipsOfItsLength_LoudButNeverClipping(string id, float minSeconds, float maxSeconds)
     {
         var clips = SoundRegistry.GetClips(id);
@@ -40,7 +41,8 @@ public class GameSoundsTests
     {
         Assert.Equal(
             ["Gun_Pistol_Shot", "Werewolf_Attack", "Enemy_Defeated", "Male_Character_Damaged", "Gun_Shotgun_Shot",
-                "Gun_Rifle_Shot", "Gun_Rifle_Shot_02", "boss_appeared", "Gun_Rifle_Shot_3"],
+                "Gun_Rifle_Shot", "Gun_Rifle_Shot_02", "boss_appeared", "Gun_Rifle_Shot_3",
+                "Weapon_Purchased"],
             GameSounds.Ids);
         Assert.All(GameSounds.Ids, id => Assert.Equal(GameSounds.ClipsPerSound, SoundRegistry.ClipCount(id)));
     }

@@ -4,6 +4,7 @@ using Code.Application.PlayerPresenters.WeaponPresenters;
 using Code.Domain.FlexEvents;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
+using Engine.Audio;
 using Engine.Core;
 
 namespace Code.Infrastructure.WeaponsStore;
@@ -16,6 +17,11 @@ namespace Code.Infrastructure.WeaponsStore;
 public class DisplayWeaponsInStore : Behaviour, WeaponStoreUpdater, WeaponStoreOffers
 {
     private const string WeaponStoreInteractionEventName = "weapon_store_interaction";
+
+    // The till's volume, and its pitch range so that repeated purchases do not ring identical.
+    private const float PurchaseVolume = 0.6f;
+    private const float PurchaseMinPitch = 0.97f;
+    private const float PurchaseMaxPitch = 1.03f;
 
     /// <summary>The template of one row, carrying a <see cref="WeaponStoreItem"/> (scene value).</summary>
     public Template storeItemTemplate = null!;
@@ -34,6 +40,10 @@ public class DisplayWeaponsInStore : Behaviour, WeaponStoreUpdater, WeaponStoreO
     /// <summary>Whether something was bought since the store was last closed.</summary>
     public bool boughtWeapon;
 
+    /// <summary>The till's sound at every purchase (scene value; empty: silent).</summary>
+    public string purchaseSoundId = "";
+
+    private AudioCue? purchaseCue;
     private IAnalyticsProvider? analytics;
     private GameContext? context;
 
@@ -116,11 +126,13 @@ public class DisplayWeaponsInStore : Behaviour, WeaponStoreUpdater, WeaponStoreO
         var services = ServiceLocator.Instance;
         analytics = services.GetService<IAnalyticsProvider>();
         context = services.GetService<GameContext>();
+        if (purchaseSoundId.Length > 0) purchaseCue = new AudioCue(purchaseSoundId, PurchaseVolume, PurchaseMinPitch, PurchaseMaxPitch);
     }
 
     private void Record(WeaponItem item)
     {
         boughtWeapon = true;
+        purchaseCue?.Play();
         repository!.UpdateWeaponItem(item);
         DisplayStoreWeapons();
         presenter?.Execute(item.Id);

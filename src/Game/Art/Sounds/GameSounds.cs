@@ -19,6 +19,7 @@ public static class GameSounds
     public const string Gun_Rifle_Shot_02 = "Gun_Rifle_Shot_02";
     public const string boss_appeared = "boss_appeared";
     public const string Gun_Rifle_Shot_3 = "Gun_Rifle_Shot_3";
+    public const string Weapon_Purchased = "Weapon_Purchased";
 
     /// <summary>Variations made of every id.</summary>
     public const int ClipsPerSound = 3;
@@ -34,6 +35,7 @@ public static class GameSounds
         (Gun_Rifle_Shot_02, v => ShotSynth.Rifle(1, v)),
         (boss_appeared, VoiceSynth.Horn),
         (Gun_Rifle_Shot_3, v => ShotSynth.Rifle(2, v)),
+        (Weapon_Purchased, ChimeSynth.Purchase),
     ];
 
     /// <summary>Every id, in the game's own order.</summary>
