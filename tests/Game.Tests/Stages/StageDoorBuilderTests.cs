@@ -4,7 +4,6 @@ using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 using Engine.Physics;
 using Game.Stages;
-using Game.Templates;
 using Game.Tests.Support;
 
 namespace Game.Tests.Stages;
@@ -74,15 +73,5 @@ public class StageDoorBuilderTests
         Assert.True(effects.offeringOrigin.position.Z > effects.offeringDestination.position.Z, "the rock does not fly into the tent");
     }
 
-    private static StageWorld Build()
-    {
-        EngineLoop.Reset();
-        Log.ConsoleEnabled = false;
-        GameTemplates.EnsureRegistered();
-        ContentTemplates.EnsureRegistered();
-        Resources.Register("Stages/Test", Layout);
-        StageWorld world = null!;
-        SceneManager.LoadScene("Test", _ => world = StageBuilder.Build(StageLayoutReader.Load("Test")));
-        return world;
-    }
+    private static StageWorld Build() => LayoutFiles.Build("Test", Layout);
 }

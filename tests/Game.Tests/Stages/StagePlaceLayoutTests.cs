@@ -1,6 +1,4 @@
-using Engine.Core;
 using Game.Stages;
-using Game.Tests.Support;
 
 namespace Game.Tests.Stages;
 
@@ -78,22 +76,5 @@ public class StagePlaceLayoutTests
     private static string Layout(string doors = "[" + Door + "]", string posts = "[" + Post + "]") =>
         $$"""{ "stageId": "T", "roomRepositoryName": "TRooms", "timePerDeposit": 3, "rooms": {{Rooms}}, "doors": {{doors}}, "traderPosts": {{posts}} }""";
 
-    private static StageLayout Read(string json)
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(Path.Combine(folder.Path, "Stages"));
-        File.WriteAllText(Path.Combine(folder.Path, "Stages", "T.json"), json);
-        var root = Resources.Root;
-        Resources.Unload();
-        Resources.Root = folder.Path;
-        try
-        {
-            return StageLayoutReader.Load("T");
-        }
-        finally
-        {
-            Resources.Root = root;
-            Resources.Unload();
-        }
-    }
+    private static StageLayout Read(string json) => LayoutFiles.Read(json);
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
 using Game.Stages;
-using Game.Templates;
 using Game.Tests.Support;
 
 namespace Game.Tests.Stages;
@@ -68,34 +66,7 @@ public class StageStoreLayoutTests
     private static string Layout() =>
         $$"""{ "stageId": "T", "roomRepositoryName": "TRooms", "rooms": {{Rooms}}, "doors": {{Door}}, "stores": {{Stores}}, "killZones": [] }""";
 
-    private static StageLayout Read(string json)
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(Path.Combine(folder.Path, "Stages"));
-        File.WriteAllText(Path.Combine(folder.Path, "Stages", "T.json"), json);
-        var root = Resources.Root;
-        Resources.Unload();
-        Resources.Root = folder.Path;
-        try
-        {
-            return StageLayoutReader.Load("T");
-        }
-        finally
-        {
-            Resources.Root = root;
-            Resources.Unload();
-        }
-    }
+    private static StageLayout Read(string json) => LayoutFiles.Read(json);
 
-    private static StageWorld Build()
-    {
-        EngineLoop.Reset();
-        Log.ConsoleEnabled = false;
-        GameTemplates.EnsureRegistered();
-        ContentTemplates.EnsureRegistered();
-        Resources.Register("Stages/T", Layout());
-        StageWorld world = null!;
-        SceneManager.LoadScene("T", _ => world = StageBuilder.Build(StageLayoutReader.Load("T")));
-        return world;
-    }
+    private static StageWorld Build() => LayoutFiles.Build("T", Layout());
 }
