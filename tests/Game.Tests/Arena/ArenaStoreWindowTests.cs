@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
-using Engine.Raylib;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Game.Scenes;
@@ -42,7 +41,7 @@ public sealed class ArenaStoreWindowTests(ITestOutputHelper output) : IDisposabl
         world.Teleport(AtTheCounter);
         var shot = Path.Combine(AppContext.BaseDirectory, "arena-store-window.png");
 
-        Frames(backend, 75, shot);
+        WindowFrames.Run(backend, 75, shot);
 
         var store = world.parts.store;
         Assert.True(store.IsShown, "walking into the store did not open it");
@@ -80,17 +79,6 @@ public sealed class ArenaStoreWindowTests(ITestOutputHelper output) : IDisposabl
             { "id": { "value": "{{id}}" }, "orderInStore": 1, "_name": "{{name}}", "isUnlocked": {{(owned ? "true" : "false")}}, "type": "{{type}}",
               "weaponTemplate": "Weapon_Pistol", "icon": "{{icon}}", "_statsConfiguration": [{{figures}}], "_weaponLevel": {{level}} }
             """;
-    }
-
-    private static void Frames(RaylibBackend backend, int count, string screenshotOfLast)
-    {
-        for (var i = 1; i <= count; i++)
-        {
-            backend.PollEvents();
-            EngineLoop.Step(ArenaWorld.FrameSeconds);
-            if (i == count) backend.TakeScreenshot(screenshotOfLast);
-            backend.PaceFrame();
-        }
     }
 
     private static Vector3 Middle(Graphic graphic) => new(graphic.drawRect.center.X, graphic.drawRect.center.Y, 0f);
