@@ -30,7 +30,12 @@ public sealed class ArenaStoreWindowTests(ITestOutputHelper output) : IDisposabl
     public void TheOpenStore_ShowsAnAffordableRow_ARedOne_AndOnesForALaterStageAndAtTheLastLevel()
     {
         WindowDisplay.Require();
-        Resources.Register(WeaponItemRepository.AssetPath, Catalogue(ArenaScene.Entry.buildIndex + 1));
+        TestWindow.Run(() => ShowTheStore(Catalogue(ArenaScene.Entry.buildIndex + 1)));
+    }
+
+    private void ShowTheStore(string catalogue)
+    {
+        Resources.Register(WeaponItemRepository.AssetPath, catalogue);
         var backend = TestWindow.Open();
         var world = ArenaWorld.Load(1);
         using var ui = DesktopUi.Install(openAudio: false);
