@@ -14,7 +14,8 @@ namespace Game.Autoplay;
 /// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
-/// it into that trigger area to stand there, fighting from where it stands; loot lying about draws it near
+/// it into that trigger area to stand there, fighting from where it stands; a liche shrine it passes with no
+/// upgrade running (<see cref="BotShrine"/>) draws it in for the reel's card; loot lying about draws it near
 /// enough for the pickups to fly in; otherwise it walks its round of the spawners (<see cref="BotTour"/>) and
 /// stands in each area for a while, shooting what comes. Every walk follows the walk grid, which has no cells
 /// over pits, so it never steps into a kill zone. Allocates nothing per frame.
@@ -43,6 +44,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotTour tour = new();
     private readonly BotDoors doors = new();
     private readonly BotSpending spending = new();
+    private readonly BotShrine shrine = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -82,6 +84,7 @@ public sealed class AutoplayBot : Behaviour
         if (doors.Refresh(grid, at, Time.time, Time.deltaTime)) tour.DoorOpened();
         spending.Plan(purse, doors, Time.time);
         tour.Count(at, Time.deltaTime);
+        shrine.TakeWonCard();
         Act(Decide(player, grid, at, purse, out var direction), direction);
         WatchForStuck(at);
     }
@@ -110,6 +113,7 @@ public sealed class AutoplayBot : Behaviour
             }
         }
         if (spending.errand != BotErrand.None) return errandIntent;
+        if (shrine.Steer(grid, at, route, Time.time, Time.deltaTime, out direction)) return BotIntent.TakingUpgrade;
         var intent = Roam(grid, at, out direction);
         return direction == Vector3.Zero && LeaveKeepOut(grid, at, out direction) ? BotIntent.Travelling : intent;
     }
@@ -198,6 +202,7 @@ public sealed class AutoplayBot : Behaviour
         senses.enemies = FindObjectOfType<PauseHandler>(true);
         tour.Find();
         doors.Find();
+        shrine.Find();
     }
 
     // The grid the enemies walk; baked here when no enemy has needed it yet (once: a scene without floors has none).

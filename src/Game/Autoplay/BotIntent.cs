@@ -11,4 +11,5 @@ public enum BotIntent
     Mauling,
     Paying,
     Trading,
+    TakingUpgrade,
 }

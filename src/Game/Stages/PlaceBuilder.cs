@@ -5,9 +5,9 @@ using Game.Templates;
 namespace Game.Stages;
 
 /// <summary>
-/// Builds a stage's doors, its trader posts and, when it has doors, the doors' one shared effects component
-/// with the flying-resource templates and the layout's timings. A post standing in a room behind a door
-/// waits under that room's content.
+/// Builds a stage's doors, its trader posts, its liche shrines and, when it has doors, the doors' one shared
+/// effects component with the flying-resource templates and the layout's timings. A post or a shrine standing
+/// in a room behind a door waits under that room's content.
 /// </summary>
 public static class PlaceBuilder
 {
@@ -28,6 +28,7 @@ public static class PlaceBuilder
             built.room = room;
             world.traderPosts.Add(built);
         }
+        ShrineBuilder.BuildAll(layout, stage, world);
     }
 
     private static ZoneDoorEffects Effects(DoorEffectsLayout layout, Transform stage)

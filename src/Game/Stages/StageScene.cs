@@ -72,6 +72,7 @@ public static class StageScene
         Child<EnemySpawnersInstaller>(root, "Enemy Spawners Installer");
         Child<StageInstaller>(root, "Stage Installer").roomRepositoryName = layout.roomRepositoryName;
         Child<SaveLoadInstaller>(root, "Save Load Installer");
+        Child<LicheUpgradesInstaller>(root, "Liche Upgrades Installer");
     }
 
     private static T Child<T>(GameObject root, string name) where T : Component, new()
