@@ -23,8 +23,8 @@ public sealed class ShrineReelWindowTests(ITestOutputHelper output)
 {
     private const int Seed = 5;
 
-    // Where the character stands: on the ledge's far strip, west of the obelisk, inside its trigger.
-    private static readonly Vector3 BesideTheShrine = new(7.6f, 0f, 30.3f);
+    // Where the character stands: on the ledge's strip under the hall wall, west of the obelisk, inside its trigger.
+    private static readonly Vector3 BesideTheShrine = new(7.6f, 0f, 19.75f);
 
     [SkippableFact]
     public void TheReelStoppedOnACard_ShowsTheCardsPictureAndValue_TheConfirmButton_AndTheShrine()

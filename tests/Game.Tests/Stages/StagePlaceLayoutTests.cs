@@ -78,7 +78,8 @@ public class StagePlaceLayoutTests
     private static string Layout(string doors = "[" + Door + "]", string posts = "[" + Post + "]") =>
         $$"""{ "stageId": "T", "roomRepositoryName": "TRooms", "timePerDeposit": 3, "rooms": {{Rooms}}, "doors": {{doors}}, "traderPosts": {{posts}} }""";
 
-    private static StageLayout Read(string json)
+    /// <summary>The layout of <paramref name="json"/> written as Stages/T.json in a folder of its own, read by the stage reader.</summary>
+    internal static StageLayout Read(string json)
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "Stages"));
