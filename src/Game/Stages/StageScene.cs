@@ -18,7 +18,8 @@ namespace Game.Stages;
 /// Builds a stage scene around a layout: the stage's world (<see cref="StageBuilder"/>), the player's rig at
 /// the start with what a stage adds to the character (the bag, the pickup detector, the view fading), the
 /// resource bar, the weapons menu, and the stage root whose installers wire it all before anything starts —
-/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons.
+/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons, then the liche
+/// upgrades.
 /// </summary>
 public static class StageScene
 {

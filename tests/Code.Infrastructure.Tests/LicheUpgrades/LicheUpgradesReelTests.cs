@@ -72,9 +72,10 @@ public sealed class LicheUpgradesReelTests : IDisposable
     }
 
     [Fact]
-    public void Shown_TheReelSpinsWithTheButtonHidden_ThenStopsOnACard_AndTheButtonOffersItsUpgrade()
+    public void Shown_TheReelOpensSpinningWithTheButtonHidden_ThenStopsOnACard_AndTheButtonOffersItsUpgrade()
     {
         rig.Reel.Show();
+        var openingScale = rig.Reel.reelContainer.transform.localScale.X;
         var start = Heights();
         Frames(10);
         var moved = Heights();
@@ -83,6 +84,8 @@ public sealed class LicheUpgradesReelTests : IDisposable
         Seconds(0.4f);
 
         Assert.True(rig.Reel.reelContainer.activeSelf);
+        Assert.Equal(LicheUpgradesReel.OpenScale, openingScale);
+        Assert.Equal(1f, rig.Reel.reelContainer.transform.localScale.X, 3);
         Assert.NotEqual(start, moved);
         Assert.True(hiddenNearTheEnd);
         Assert.True(rig.Confirm.gameObject.activeSelf);

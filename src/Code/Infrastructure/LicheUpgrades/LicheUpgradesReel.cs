@@ -1,5 +1,7 @@
+using System.Numerics;
 using Code.Domain.LicheUpgrades;
 using Engine.Core;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Code.Infrastructure.LicheUpgrades;
@@ -28,6 +30,12 @@ public class LicheUpgradesReel : Behaviour
     /// <summary>The note's text: {0} the running upgrade ("+4 damage"), {1} its whole seconds left.</summary>
     public string runningNoticeFormat = "{0} still runs: {1} s left.\nCome back when it fades.";
 
+    /// <summary>Seconds the reel takes to grow from <see cref="OpenScale"/> to its size when it opens (scene value).</summary>
+    public float openSeconds = 0.25f;
+
+    /// <summary>The share of its size the reel opens from.</summary>
+    public const float OpenScale = 0.75f;
+
     private LicheUpgrade? noticeUpgrade;
     private int noticeSeconds = -1;
 
@@ -36,6 +44,7 @@ public class LicheUpgradesReel : Behaviour
 
     public void Show()
     {
+        if (!reelContainer.activeSelf) Open();
         reelContainer.SetActive(true);
         applyUpgradeButton.gameObject.SetActive(false);
         if (applyUpgradeButton.presenter?.RunningUpgrade is { } running)
@@ -70,6 +79,15 @@ public class LicheUpgradesReel : Behaviour
         }
 
         RefreshRunningNotice(noticeUpgrade);
+    }
+
+    // The menus' opening: the panel grows to its size with a slight overshoot.
+    private void Open()
+    {
+        var panel = reelContainer.transform;
+        panel.DOKill();
+        panel.localScale = Vector3.One * OpenScale;
+        panel.DOScale(1f, openSeconds).SetEase(Ease.OutBack);
     }
 
     private void ShowRunningNotice(LicheUpgrade running)
