@@ -64,10 +64,14 @@ public static class ShrineReelTemplate
         subtitle.rectTransform.Place(TextAnchor.UpperCenter, new Vector2(0f, -86f), new Vector2(PanelSize.X - 80f, 40f));
     }
 
+    // The window the cards turn in, masked, and the marks beside it pointing at its centre line, under one
+    // holder that the running upgrade's note hides.
     private static GameObject Window(Transform panel, LicheUpgradesReel reel)
     {
-        var window = UiFactory.CreateImage("Reel Window", panel, WindowColour, 10f);
-        window.rectTransform.Place(TextAnchor.MiddleCenter, WindowOffset, WindowSize);
+        var holder = UiFactory.CreateObject("Reel Window", panel);
+        holder.Place(TextAnchor.MiddleCenter, WindowOffset, WindowSize);
+        var window = UiFactory.CreateImage("Window", holder.transform, WindowColour, 10f);
+        window.rectTransform.Stretch();
         window.gameObject.AddComponent<RectMask>();
         var cards = UiFactory.CreateObject("Cards", window.transform);
         cards.Stretch();
@@ -78,16 +82,15 @@ public static class ShrineReelTemplate
         effects.delerationDuration = SlowingSeconds;
         effects.reelSpeed = SpinSpeed;
         reel.reelEffects = effects;
-        Mark(panel, "Left Mark", -1f);
-        Mark(panel, "Right Mark", 1f);
-        return window.gameObject;
+        Mark(holder.transform, "Left Mark", -1f);
+        Mark(holder.transform, "Right Mark", 1f);
+        return holder.gameObject;
     }
 
-    // A chevron beside the window pointing at its centre line, outside the window's mask.
-    private static void Mark(Transform panel, string name, float side)
+    private static void Mark(Transform holder, string name, float side)
     {
-        var mark = UiFactory.CreateIcon(name, panel, GameIcons.Chevron, UiPalette.Accent);
-        mark.rectTransform.Place(TextAnchor.MiddleCenter, WindowOffset + new Vector2(side * (WindowSize.X * 0.5f + 24f), 0f), new Vector2(40f, 56f));
+        var mark = UiFactory.CreateIcon(name, holder, GameIcons.Chevron, UiPalette.Accent);
+        mark.rectTransform.Place(TextAnchor.MiddleCenter, new Vector2(side * (WindowSize.X * 0.5f + 24f), 0f), new Vector2(40f, 56f));
         mark.raycastTarget = false;
         // A half turn about the vertical mirrors the chevron to point the other way.
         if (side > 0f) mark.transform.localRotation = Rotations.Euler(0f, 180f, 0f);
