@@ -1,9 +1,7 @@
 using System.Numerics;
 using Code.Infrastructure.LicheUpgrades;
-using Code.Infrastructure.UI;
 using Engine.Core;
 using Engine.Physics;
-using Game.Art;
 using Game.Art.Places;
 using Game.Templates;
 
@@ -39,27 +37,18 @@ public static class ShrineBuilder
 
     public static StageShrine Build(ShrineLayout layout, Transform parent, int index)
     {
-        var go = new GameObject($"Liche Shrine {index + 1}") { layer = GameLayers.Trigger };
-        // Built switched off so that the shrine finds its arrow, and the arrow its resting place, on waking.
-        go.SetActive(false);
-        go.transform.SetParent(parent, false);
-        go.transform.position = StageLayoutReader.Point(layout.position, 3, "shrine position");
-        go.transform.rotation = ModelKit.Yaw(layout.yaw);
-        var trigger = go.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.center = StageLayoutReader.Point(layout.trigger.center, 3, "shrine trigger center");
-        trigger.size = StageLayoutReader.Point(layout.trigger.size, 3, "shrine trigger size");
+        var trigger = PlaceFrame.Create($"Liche Shrine {index + 1}", parent, layout.position, layout.yaw, layout.trigger, "shrine");
+        var go = trigger.gameObject;
         Obelisk(go.transform);
         var runes = ShrineArt.RuneMaterial();
         ShrineArt.Runes(go.transform, runes);
-        var arrow = Arrow(go.transform);
+        var arrow = PlaceFrame.Arrow(go.transform, ShrineArt.ArrowHeight);
         var entrance = go.AddComponent<LicheUpgradesEntrance>();
         var glow = go.AddComponent<ShrineRuneGlow>();
         glow.runes = runes;
         glow.entrance = entrance;
         go.SetActive(true);
-        var centre = go.transform.TransformPoint(new Vector3(trigger.center.X, 0f, trigger.center.Z));
-        return new StageShrine(layout, entrance, arrow, centre);
+        return new StageShrine(layout, entrance, arrow, PlaceFrame.TriggerCentre(trigger));
     }
 
     private static void Obelisk(Transform shrine)
@@ -70,16 +59,5 @@ public static class ShrineBuilder
         box.center = new Vector3(0f, ShrineArt.ShaftTop * 0.5f, 0f);
         box.size = new Vector3(ObeliskHalfWidth * 2f, ShrineArt.ShaftTop, ObeliskHalfWidth * 2f);
         WallBuilder.Fading(obelisk, ShrineArt.StoneMaterial);
-    }
-
-    private static WorldSpaceArrowIndicator Arrow(Transform shrine)
-    {
-        var arrow = ModelKit.Joint("Arrow", shrine, new Vector3(0f, ShrineArt.ArrowHeight, 0f));
-        TraderArt.Arrow(arrow);
-        var indicator = arrow.gameObject.AddComponent<WorldSpaceArrowIndicator>();
-        indicator.rotationSpeed = TraderPostBuilder.ArrowTurnSpeed;
-        indicator.rotationTimeInSeconds = 1f;
-        indicator.movementTimeInSeconds = TraderPostBuilder.ArrowBobSeconds;
-        return indicator;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Code.Infrastructure.ResourcesTraders;
-using Code.Infrastructure.UI;
 using Engine.Core;
 using Engine.Physics;
 using Game.Art;
@@ -17,10 +16,6 @@ namespace Game.Stages;
 /// </summary>
 public static class TraderPostBuilder
 {
-    /// <summary>Degrees per second the arrow turns, and seconds of each way of its bob.</summary>
-    public const float ArrowTurnSpeed = 90f;
-    public const float ArrowBobSeconds = 0.9f;
-
     /// <summary>Metres the traded resources rise over the middle of their flight, and seconds of a flight.</summary>
     public const float FlightHeight = 1.2f;
     public const float FlightSeconds = 0.35f;
@@ -28,25 +23,16 @@ public static class TraderPostBuilder
     public static StageTraderPost Build(TraderPostLayout layout, Transform parent, int index)
     {
         PlaceTemplates.EnsureRegistered();
-        var go = new GameObject($"Trader Post {index + 1}") { layer = GameLayers.Trigger };
-        // Built switched off so that the post finds its arrow, and the arrow its resting place, on waking.
-        go.SetActive(false);
-        go.transform.SetParent(parent, false);
-        go.transform.position = StageLayoutReader.Point(layout.position, 3, "trader post position");
-        go.transform.rotation = ModelKit.Yaw(layout.yaw);
-        var trigger = go.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.center = StageLayoutReader.Point(layout.trigger.center, 3, "trader post trigger center");
-        trigger.size = StageLayoutReader.Point(layout.trigger.size, 3, "trader post trigger size");
+        var trigger = PlaceFrame.Create($"Trader Post {index + 1}", parent, layout.position, layout.yaw, layout.trigger, "trader post");
+        var go = trigger.gameObject;
         Tent(go.transform);
         TraderArt.Sign(go.transform, new Vector3(0f, 1.95f, 1.45f));
-        var arrow = Arrow(go.transform);
+        var arrow = PlaceFrame.Arrow(go.transform, TraderArt.ArrowHeight);
         var post = go.AddComponent<RocksForRunesTraderPost>();
         post.playerLayer = GameLayers.PlayerMask;
         post.effects = Effects(layout, go);
         go.SetActive(true);
-        var centre = go.transform.TransformPoint(new Vector3(trigger.center.X, 0f, trigger.center.Z));
-        return new StageTraderPost(layout, post, arrow, centre);
+        return new StageTraderPost(layout, post, arrow, PlaceFrame.TriggerCentre(trigger));
     }
 
     private static void Tent(Transform post)
@@ -57,17 +43,6 @@ public static class TraderPostBuilder
         box.center = new Vector3(0f, 1.4f, 0f);
         box.size = new Vector3(2.5f, 2.8f, 2.5f);
         WallBuilder.Fading(tent, TraderArt.TentMaterial);
-    }
-
-    private static WorldSpaceArrowIndicator Arrow(Transform post)
-    {
-        var arrow = ModelKit.Joint("Arrow", post, new Vector3(0f, TraderArt.ArrowHeight, 0f));
-        TraderArt.Arrow(arrow);
-        var indicator = arrow.gameObject.AddComponent<WorldSpaceArrowIndicator>();
-        indicator.rotationSpeed = ArrowTurnSpeed;
-        indicator.rotationTimeInSeconds = 1f;
-        indicator.movementTimeInSeconds = ArrowBobSeconds;
-        return indicator;
     }
 
     private static TraderPostEffects Effects(TraderPostLayout layout, GameObject go)
