@@ -14,6 +14,7 @@ namespace Code.Infrastructure.LicheUpgrades;
 /// </summary>
 public class LicheUpgradesReel : Behaviour
 {
+    /// <summary>The spin, on <see cref="reelContainer"/> or under it, so that hiding the reel stops a spin under way.</summary>
     public LicheUpgradesReelEffects reelEffects = null!;
 
     /// <summary>The reel's scene object, shown while the reel is.</summary>
