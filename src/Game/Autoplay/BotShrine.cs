@@ -37,10 +37,13 @@ public sealed class BotShrine
         visiting = -1;
     }
 
-    /// <summary>Presses the reel's confirm button whenever it shows: the bot takes what the reel gives.</summary>
+    /// <summary>Presses the reel's confirm button whenever it shows: the bot takes what the reel gives. The note
+    /// that an upgrade still runs it closes at once, as a player would (a menu open on screen takes the stick).</summary>
     public void TakeWonCard()
     {
-        var confirm = reel is null ? null : reel.applyUpgradeButton;
+        if (reel is null) return;
+        if (reel.IsShowingRunningNotice) reel.Hide();
+        var confirm = reel.applyUpgradeButton;
         if (confirm != null && confirm.gameObject.activeInHierarchy) confirm.applyUpgradeButton?.Press();
     }
 

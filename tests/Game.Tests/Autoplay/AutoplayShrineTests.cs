@@ -52,6 +52,10 @@ public class AutoplayShrineTests
         }
 
         Assert.Same(running, world.player.CurrentUpgrade);
+        // Pushed in all the same, the bot closes the note that the upgrade still runs.
+        world.Teleport(ArenaShrineTests.BesideTheShrine);
+        world.Step(3);
+        Assert.False(reel.reelContainer.activeSelf);
     }
 
     private static ArenaWorld Ledge()
