@@ -2,7 +2,6 @@ using System.Numerics;
 using Code.Application.LicheUpgradesPresenters;
 using Code.Infrastructure.LicheUpgrades;
 using Engine.Core;
-using Engine.Raylib;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Game.Tests.Support;
@@ -30,26 +29,33 @@ public sealed class ShrineReelWindowTests(ITestOutputHelper output)
     public void TheReelStoppedOnACard_ShowsTheCardsPictureAndValue_TheConfirmButton_AndTheShrine()
     {
         WindowDisplay.Require();
-        var backend = TestWindow.Open();
-        var world = ArenaWorld.Load(Seed);
-        world.OpenDoorsThrough("Door_Ledge");
-        world.Teleport(BesideTheShrine);
-        var button = world.parts.world.shrineReel!.applyUpgradeButton;
-        Assert.True(world.StepUntil(() => button.gameObject.activeInHierarchy, 600) > 0, "the reel did not stop on a card");
-        using var ui = DesktopUi.Install(openAudio: false);
-        EngineLoop.Backend = backend;
-        var shot = Path.Combine(AppContext.BaseDirectory, "arena-shrine-reel.png");
-        Frames(backend, 20, shot);
-        output.WriteLine($"screenshot: {shot}");
+        TestWindow.Run(() =>
+        {
+            var backend = TestWindow.Open();
+            var world = ArenaWorld.Load(Seed);
+            world.OpenDoorsThrough("Door_Ledge");
+            world.Teleport(BesideTheShrine);
+            var button = world.parts.world.shrineReel!.applyUpgradeButton;
+            Assert.True(world.StepUntil(() => button.gameObject.activeInHierarchy, 600) > 0, "the reel did not stop on a card");
+            using var ui = DesktopUi.Install(openAudio: false);
+            EngineLoop.Backend = backend;
+            var shot = Path.Combine(AppContext.BaseDirectory, "arena-shrine-reel.png");
+            WindowFrames.Run(backend, 20, shot);
+            output.WriteLine($"screenshot: {shot}");
+            AssertReelAndShrine(PngImage.Read(shot), world, button);
+        });
+    }
 
-        var picture = PngImage.Read(shot);
+    private void AssertReelAndShrine(PngImage picture, ArenaWorld world, ApplyUpgradeButton button)
+    {
         var card = Won(world);
         var kind = card.type == LicheUpgradeType.Damage ? (Func<Pixel, bool>)IsEmber : IsSky;
         output.WriteLine($"won card: {card.type} +{card.increaseValue}");
-        AssertCount(picture, Middle(card.transform.Find("Plate")!), 10, IsPlate, 150, "card's plate");
-        AssertCount(picture, Middle(card.transform.Find("Plate")!.Find("Picture")!), 50, kind, 900, "card's picture");
+        var plate = card.transform.Find("Plate")!;
+        AssertCount(picture, Middle(plate), 10, IsPlate, 150, "card's plate");
+        AssertCount(picture, Middle(plate.Find("Picture")!), 50, kind, 900, "card's picture");
         // The figures stand at the left of their line.
-        AssertCount(picture, Middle(card.transform.Find("Plate")!.Find("Value")!, 0.2f), 40, kind, 250, "card's value");
+        AssertCount(picture, Middle(plate.Find("Value")!, 0.2f), 40, kind, 250, "card's value");
         AssertCount(picture, Middle(button.transform), 30, IsAccent, 1500, "confirm button");
         var camera = world.parts.rig.followCamera;
         var shrine = world.parts.world.shrines[0].entrance.transform.position;
@@ -69,17 +75,6 @@ public sealed class ShrineReelWindowTests(ITestOutputHelper output)
     {
         var rect = ui.gameObject.GetComponent<RectTransform>()!.screenRect;
         return new Vector3(rect.x + rect.width * across, rect.y + rect.height * 0.5f, 0f);
-    }
-
-    private static void Frames(RaylibBackend backend, int count, string screenshotOfLast)
-    {
-        for (var i = 1; i <= count; i++)
-        {
-            backend.PollEvents();
-            EngineLoop.Step(ArenaWorld.FrameSeconds);
-            if (i == count) backend.TakeScreenshot(screenshotOfLast);
-            backend.PaceFrame();
-        }
     }
 
     // The square's half size and the least count are given at the reference size (1920 × 1080) and scaled to the window.
