@@ -5,6 +5,7 @@ using Code.Infrastructure.Installers;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
 using Engine.Core;
+using Engine.UI;
 using Engine.Navigation;
 
 namespace Game.Autoplay;
@@ -15,7 +16,8 @@ namespace Game.Autoplay;
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
 /// it into that trigger area to stand there, fighting from where it stands; gold that buys a better weapon takes
-/// it into a store near by (<see cref="BotShopping"/>); loot lying about draws it near
+/// it into a store near by (<see cref="BotShopping"/>); a liche shrine it passes with no upgrade running
+/// (<see cref="BotShrine"/>) draws it in for the reel's card; loot lying about draws it near
 /// enough for the pickups to fly in; otherwise it walks its round of the spawners (<see cref="BotTour"/>) and
 /// stands in each area for a while, shooting what comes. Every walk follows the walk grid, which has no cells
 /// over pits, so it never steps into a kill zone. Allocates nothing per frame.
@@ -45,6 +47,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotDoors doors = new();
     private readonly BotSpending spending = new();
     private readonly BotShopping shopping = new();
+    private readonly BotShrine shrine = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -87,6 +90,7 @@ public sealed class AutoplayBot : Behaviour
         if (doors.Refresh(grid, at, Time.time, Time.deltaTime)) tour.DoorOpened();
         spending.Plan(purse, doors, Time.time);
         tour.Count(at, Time.deltaTime);
+        shrine.TakeWonCard();
         Act(Decide(player, grid, at, purse, out var direction), direction);
         WatchForStuck(at);
     }
@@ -116,6 +120,7 @@ public sealed class AutoplayBot : Behaviour
         }
         if (spending.errand != BotErrand.None) return errandIntent;
         if (shopping.Plan(player, at, Time.time)) return shopping.Steer(grid, at, route, Time.time, Time.deltaTime, out direction);
+        if (shrine.Steer(grid, at, route, Time.time, Time.deltaTime, out direction)) return BotIntent.TakingUpgrade;
         var intent = Roam(grid, at, out direction);
         return direction == Vector3.Zero && LeaveKeepOut(grid, at, out direction) ? BotIntent.Travelling : intent;
     }
@@ -176,6 +181,10 @@ public sealed class AutoplayBot : Behaviour
     private void Act(BotIntent now, Vector3 direction)
     {
         intent = now;
+        // An open menu (the store, the reel) steers its focus with the stick instead of the walk: done with it
+        // (no longer visiting the store or the shrine), the bot closes it as a pad player would with B, and walks on.
+        var visiting = shopping.active || now is BotIntent.Shopping or BotIntent.TakingUpgrade;
+        if (!visiting && direction != Vector3.Zero && UiFocusScope.directionsTaken) UiFocusScope.frontmost?.onCancel.Invoke();
         stick.Push(new Vector2(direction.X, direction.Z));
     }
 
@@ -206,6 +215,7 @@ public sealed class AutoplayBot : Behaviour
         tour.Find();
         doors.Find();
         shopping.Find();
+        shrine.Find();
     }
 
     // The grid the enemies walk; baked here when no enemy has needed it yet (once: a scene without floors has none).

@@ -12,4 +12,5 @@ public enum BotIntent
     Paying,
     Trading,
     Shopping,
+    TakingUpgrade,
 }

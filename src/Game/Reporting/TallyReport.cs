@@ -3,7 +3,7 @@ using Game.Runtime;
 
 namespace Game.Reporting;
 
-/// <summary>Adds kills, deaths (the "player_died" events), pickups collected and every analytics event by name.</summary>
+/// <summary>Adds kills, deaths (the "player_died" events), pickups collected, liche upgrades applied and every analytics event by name.</summary>
 public sealed class TallyReport : IRunReportContributor
 {
     public const string PlayerDiedEvent = "player_died";
@@ -13,6 +13,7 @@ public sealed class TallyReport : IRunReportContributor
         report.Set(RunReportKeys.Kills, RunTally.Kills);
         report.Set(RunReportKeys.Deaths, CountingAnalyticsProvider.CountOf(PlayerDiedEvent));
         report.Set(RunReportKeys.PickupsCollected, RunTally.PickupsCollected);
+        report.Set(RunReportKeys.UpgradesApplied, RunTally.UpgradesApplied);
         var events = new JsonObject();
         var names = new List<string>(CountingAnalyticsProvider.Counts.Keys);
         names.Sort(StringComparer.Ordinal);

@@ -13,6 +13,7 @@ public static class RunReportKeys
     public const string Deaths = "deaths";
     public const string PickupsCollected = "pickupsCollected";
     public const string DoorsOpened = "doorsOpened";
+    public const string UpgradesApplied = "upgradesApplied";
 
     /// <summary>An object: x, y, z, health, form, weapon, weaponLevel.</summary>
     public const string Player = "player";

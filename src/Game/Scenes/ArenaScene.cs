@@ -6,7 +6,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The arena (<c>--scene Arena</c>): three rooms built by the stage builder from "Stages/Arena" — a gate yard
 /// with skeletons, a hall with putrid and metal zombies round a central wall, and a ledge over a pit that
-/// kills, with skeletons and a skeleton boss — the player's rig, the resource bar and the HUD.
+/// kills, with skeletons, a skeleton boss and a liche shrine — the player's rig, the resource bar and the HUD.
 /// </summary>
 public static class ArenaScene
 {

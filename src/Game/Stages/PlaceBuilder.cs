@@ -5,9 +5,9 @@ using Game.Templates;
 namespace Game.Stages;
 
 /// <summary>
-/// Builds a stage's doors, its trader posts, its weapon stores and, when it has doors, the doors' one shared effects component
-/// with the flying-resource templates and the layout's timings. A post or a store standing in a room behind
-/// a door waits under that room's content.
+/// Builds a stage's doors, its trader posts, its weapon stores, its liche shrines and, when it has doors, the
+/// doors' one shared effects component with the flying-resource templates and the layout's timings. A post, a
+/// store or a shrine standing in a room behind a door waits under that room's content.
 /// </summary>
 public static class PlaceBuilder
 {
@@ -29,6 +29,7 @@ public static class PlaceBuilder
             world.traderPosts.Add(built);
         }
         for (var i = 0; i < layout.stores.Length; i++) world.stores.Add(StoreBuilder.Build(layout.stores[i], world, i));
+        ShrineBuilder.BuildAll(layout, stage, world);
     }
 
     private static ZoneDoorEffects Effects(DoorEffectsLayout layout, Transform stage)

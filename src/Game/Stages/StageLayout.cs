@@ -5,7 +5,7 @@ namespace Game.Stages;
 /// <summary>
 /// A stage's layout as the designers write it in "Resources/Stages/NAME.json": its rooms (floors, walls,
 /// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
-/// says what each spawner releases, the doors between the rooms, the trader posts and the weapon stores. Points are arrays of
+/// says what each spawner releases, the doors between the rooms, the trader posts, the weapon stores and the liche shrines. Points are arrays of
 /// numbers ([x, y, z], or [x, z] on the ground). Keys this build does not know are skipped, so later
 /// features can be added to the same files. Reading one checks it (<see cref="StageLayoutReader.Check"/>).
 /// </summary>
@@ -36,6 +36,7 @@ public sealed class StageLayout : ICheckedAsset
     public TraderPostLayout[] traderPosts = [];
 
     public StoreLayout[] stores = [];
+    public ShrineLayout[] shrines = [];
 
     public DoorEffectsLayout doorEffects = new();
 

@@ -40,6 +40,7 @@ public static class StageLayoutReader
         var rooms = Present(layout.rooms, Field(at, "rooms"));
         CheckEach(rooms, at, "room", r => r.id, CheckRoom);
         PlaceLayoutChecks.Check(layout, at);
+        ShrineLayoutChecks.Check(layout, at);
     }
 
     /// <summary>The point as a vector; a missing, short, non-finite or far-off point throws.</summary>

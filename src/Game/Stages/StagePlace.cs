@@ -4,7 +4,7 @@ using Engine.Core;
 
 namespace Game.Stages;
 
-/// <summary>A place the character visits that the stage builder made (a trader post, a store): its arrow, the middle of its trigger on the ground, and the room it stands in.</summary>
+/// <summary>A place the character visits that the stage builder made (a trader post, a store, a shrine): its arrow, the middle of its trigger on the ground, and the room it stands in.</summary>
 public abstract class StagePlace
 {
     private readonly Component place;

@@ -17,8 +17,9 @@ namespace Game.Stages;
 /// <summary>
 /// Builds a stage scene around a layout: the stage's world (<see cref="StageBuilder"/>), the player's rig at
 /// the start with what a stage adds to the character (the bag, the pickup detector, the view fading), the
-/// resource bar, the weapons menu, the weapon store's menu, and the stage root whose installers wire it all before anything starts —
-/// the player's first, then the enemy creation, then the rooms' spawners, then the weapons and the store.
+/// resource bar, the weapons menu, the weapon store's menu, and the stage root whose installers wire it all before
+/// anything starts — the player's first, then the enemy creation, then the rooms' spawners, then the weapons and
+/// the store, then the liche upgrades.
 /// </summary>
 public static class StageScene
 {
@@ -76,6 +77,7 @@ public static class StageScene
         Child<EnemySpawnersInstaller>(root, "Enemy Spawners Installer");
         Child<StageInstaller>(root, "Stage Installer").roomRepositoryName = layout.roomRepositoryName;
         Child<SaveLoadInstaller>(root, "Save Load Installer");
+        Child<LicheUpgradesInstaller>(root, "Liche Upgrades Installer");
     }
 
     private static T Child<T>(GameObject root, string name) where T : Component, new()

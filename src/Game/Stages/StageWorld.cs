@@ -42,6 +42,11 @@ public sealed class StageWorld
     /// <summary>The weapon stores in layout order.</summary>
     public List<StageStore> stores { get; } = new();
 
+    /// <summary>The liche shrines in layout order, and the one reel they show (null on a stage without shrines).</summary>
+    public List<StageShrine> shrines { get; } = new();
+
+    public Code.Infrastructure.LicheUpgrades.LicheUpgradesReel? shrineReel { get; internal set; }
+
     /// <summary>The contents of the rooms behind doors, in room order.</summary>
     public List<RoomContent> roomContents { get; } = new();
 

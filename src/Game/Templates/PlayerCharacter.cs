@@ -89,6 +89,7 @@ public static class PlayerCharacter
         AddHealthEffects(go);
         go.AddComponent<PlayerRespawnPositioner>();
         go.AddComponent<PlayerSfx>().damageSoundId = GameSounds.Male_Character_Damaged;
+        go.AddComponent<Code.Infrastructure.LicheUpgrades.PlayerUpgradesUpdater>();
         AddTransformation(go, controller, parts);
     }
 

@@ -22,6 +22,7 @@ public class AutoplayRunTests
         Assert.Equal("Arena", (string?)report["scene"]);
         Assert.Equal(18000, (int)report["frames"]!);
         Assert.True((int)report["doorsOpened"]! >= 2, report.ToJsonString());
+        Assert.True((int)report["upgradesApplied"]! >= 1, report.ToJsonString());
         var analytics = string.Concat(Directory.GetFiles(Path.Combine(data, "analytics"), "events-*.jsonl").Select(File.ReadAllText));
         Assert.Contains("\"door_interaction\"", analytics);
         Assert.Contains("\"door_unlocked\"", analytics);

@@ -17,7 +17,7 @@ public class StageLayoutReaderTests
         var layout = Read("""
             { "stageId": "T", "roomRepositoryName": "TRooms", "playerStart": [1, 0, 2],
               "respawnPoints": [[1, 0, 2], [3, 0, 4]], "killZones": [{ "center": [0, -5, 0], "size": [10, 2, 10] }],
-              "rooms": [ROOM], "shrines": [{ "id": "S", "reel": { "slots": 4 } }] }
+              "rooms": [ROOM], "bridges": [{ "id": "S", "span": { "planks": 4 } }] }
             """.Replace("ROOM", GoodRoom));
 
         Assert.Equal(("T", "TRooms"), (layout.stageId, layout.roomRepositoryName));

@@ -76,5 +76,5 @@ public class StagePlaceLayoutTests
     private static string Layout(string doors = "[" + Door + "]", string posts = "[" + Post + "]") =>
         $$"""{ "stageId": "T", "roomRepositoryName": "TRooms", "timePerDeposit": 3, "rooms": {{Rooms}}, "doors": {{doors}}, "traderPosts": {{posts}} }""";
 
-    private static StageLayout Read(string json) => LayoutFiles.Read(json);
+    internal static StageLayout Read(string json) => LayoutFiles.Read(json);
 }

@@ -34,8 +34,10 @@ public static class GameIcons
     public static readonly Sprite Cross = PictureRegistry.Register(ControlPictures.Cross());
     public static readonly Sprite Check = PictureRegistry.Register(ControlPictures.Check());
     public static readonly Sprite Pause = PictureRegistry.Register(ControlPictures.Pause());
+    public static readonly Sprite UpgradeDamage = PictureRegistry.Register(UpgradePictures.Damage());
+    public static readonly Sprite UpgradeSpeed = PictureRegistry.Register(UpgradePictures.Speed());
 
     /// <summary>Every game picture, in the order above (for checks over the whole set).</summary>
     public static IReadOnlyList<Sprite> All { get; } =
-        [Coin, Log, Rock, Orb, Rune, Ingot, Pistol, Shotgun, Rifle, Revolver, SawnOff, Carbine, Repeater, Bolt, Heart, Skull, Star, StarOutline, Gear, Arrow, Chevron, Cross, Check, Pause];
+        [Coin, Log, Rock, Orb, Rune, Ingot, Pistol, Shotgun, Rifle, Revolver, SawnOff, Carbine, Repeater, Bolt, Heart, Skull, Star, StarOutline, Gear, Arrow, Chevron, Cross, Check, Pause, UpgradeDamage, UpgradeSpeed];
 }
