@@ -181,10 +181,9 @@ public sealed class AutoplayBot : Behaviour
     private void Act(BotIntent now, Vector3 direction)
     {
         intent = now;
-        // An open menu (the store, the reel) steers its focus with the stick instead of the walk: done with it
-        // (no longer visiting the store or the shrine), the bot closes it as a pad player would with B, and walks on.
-        var visiting = shopping.active || now is BotIntent.Shopping or BotIntent.TakingUpgrade;
-        if (!visiting && direction != Vector3.Zero && UiFocusScope.directionsTaken) UiFocusScope.frontmost?.onCancel.Invoke();
+        // The shrine's open reel steers its focus with the stick instead of the walk: done with the shrine, the
+        // bot closes it as a pad player would with B, and walks on.
+        if (now != BotIntent.TakingUpgrade && direction != Vector3.Zero && UiFocusScope.directionsTaken) shrine.CloseReel();
         stick.Push(new Vector2(direction.X, direction.Z));
     }
 

@@ -47,6 +47,12 @@ public sealed class BotShrine
         if (confirm != null && confirm.gameObject.activeInHierarchy) confirm.applyUpgradeButton?.Press();
     }
 
+    /// <summary>Closes the reel when it is open (it takes the stick from the walk), as a pad player would with B.</summary>
+    public void CloseReel()
+    {
+        if (reel is not null && reel.reelContainer != null && reel.reelContainer.activeInHierarchy) reel.Hide();
+    }
+
     /// <summary>True while the bot means to be at a shrine; <paramref name="direction"/> is the walk there, zero once in it.</summary>
     public bool Steer(NavGrid grid, Vector3 at, BotRoute route, float now, float deltaTime, out Vector3 direction)
     {
