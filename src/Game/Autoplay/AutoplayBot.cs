@@ -181,9 +181,13 @@ public sealed class AutoplayBot : Behaviour
     private void Act(BotIntent now, Vector3 direction)
     {
         intent = now;
-        // The shrine's open reel steers its focus with the stick instead of the walk: done with the shrine, the
-        // bot closes it as a pad player would with B, and walks on.
-        if (now != BotIntent.TakingUpgrade && direction != Vector3.Zero && UiFocusScope.directionsTaken) shrine.CloseReel();
+        // An open store or reel steers its focus with the stick instead of the walk: done with the place, the bot
+        // closes its menu as a pad player would with B, and walks on. The paused screen is left to the player.
+        if (direction != Vector3.Zero && UiFocusScope.directionsTaken)
+        {
+            if (now != BotIntent.Shopping) shopping.CloseStore();
+            if (now != BotIntent.TakingUpgrade) shrine.CloseReel();
+        }
         stick.Push(new Vector2(direction.X, direction.Z));
     }
 

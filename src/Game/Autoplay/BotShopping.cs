@@ -71,7 +71,8 @@ public sealed class BotShopping
     {
         direction = Vector3.Zero;
         var area = areas[store]!;
-        if (BotArea.Contains(area, at, BotArea.StandInset(area)) || (menu!.IsShown && BotArea.Contains(area, at)))
+        // An open store is where the bot shops: its menu takes the stick from the walk, as a pad player's.
+        if (BotArea.Contains(area, at, BotArea.StandInset(area)) || menu!.IsShown)
         {
             route.Clear();
             Buy(now, deltaTime);
@@ -80,6 +81,12 @@ public sealed class BotShopping
         direction = route.Steer(grid, at, BotArea.Middle(area, at), deltaTime);
         if (!route.hasRoute && !(route.reaches && BotArea.Contains(area, at))) GiveUp(now);
         return BotIntent.Shopping;
+    }
+
+    /// <summary>Closes the store's menu when it is open (it takes the stick from the walk), as a pad player would with B.</summary>
+    public void CloseStore()
+    {
+        if (menu is not null && menu.IsShown) menu.Hide();
     }
 
     /// <summary>Drops the visit and leaves the store alone for <see cref="RestSeconds"/>.</summary>

@@ -48,6 +48,8 @@ public static class WeaponStoreMenuTemplate
         var menu = canvas.gameObject.AddComponent<WeaponsStoreMenu>();
         menu.container = panel.gameObject;
         menu.closeButton = CloseButton(panel.transform);
+        // The open store takes the arrows, the pad and Enter (buy); Escape or B close it like its close button.
+        UiFocusScope.Add(menu.container, menu.Hide);
         menu.display = canvas.gameObject.AddComponent<DisplayWeaponsInStore>();
         menu.display.storeItemTemplate = TemplateRegistry.Get(WeaponStoreRowTemplate.Name);
         menu.display.storeItemsParent = rows.transform;
