@@ -11,34 +11,34 @@ internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
 
-    /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// Why no window can be opened here (null when one can be tried), with the connection the check made still
+    /// open: dispose it once the window is open. An X server whose last client leaves resets, and a window
+    /// asked for during the reset is refused, which raylib's window layer does not survive.
+    /// </summary>
+    public static DisplayCheck Check()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayCheck(null, IntPtr.Zero);
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return "no display (DISPLAY is not set)";
+        if (string.IsNullOrEmpty(display)) return new DisplayCheck("no display (DISPLAY is not set)", IntPtr.Zero);
         try
         {
             var connection = XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero) return $"cannot connect to the display '{display}'";
-            try
-            {
-                return GlxProbe.Problem(connection);
-            }
-            finally
-            {
-                _ = XCloseDisplay(connection);
-            }
+            if (connection == IntPtr.Zero) return new DisplayCheck($"cannot connect to the display '{display}'", IntPtr.Zero);
+            return new DisplayCheck(GlxProbe.Problem(connection), connection);
         }
         catch (DllNotFoundException)
         {
-            return $"the X11 client library ({X11}) is not installed";
+            return new DisplayCheck($"the X11 client library ({X11}) is not installed", IntPtr.Zero);
         }
         catch (EntryPointNotFoundException)
         {
-            return $"the X11 client library ({X11}) is unusable";
+            return new DisplayCheck($"the X11 client library ({X11}) is unusable", IntPtr.Zero);
         }
     }
+
+    /// <summary>Closes a connection <see cref="Check"/> opened.</summary>
+    public static void Close(IntPtr connection) => _ = XCloseDisplay(connection);
 
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);

@@ -22,8 +22,10 @@ internal sealed class WindowControl
 
     public static WindowControl Open(RaylibBackendOptions o)
     {
-        var problem = DisplayProbe.Problem();
-        if (problem is not null) throw new InvalidOperationException($"Could not open a window: {problem}.");
+        // The check's connection stays open until the window is, so the server never sees its last client leave
+        // just before raylib connects.
+        using var display = DisplayProbe.Check();
+        if (display.Problem is not null) throw new InvalidOperationException($"Could not open a window: {display.Problem}.");
         // raylib talks a lot at INFO; our own log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
