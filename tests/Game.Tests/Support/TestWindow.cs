@@ -1,7 +1,7 @@
-using System.Collections.Concurrent;
-using System.Runtime.ExceptionServices;
+using Engine.Core;
 using Engine.Raylib;
 using Game.Runtime;
+using TestSupport;
 using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Support;
@@ -16,29 +16,27 @@ namespace Game.Tests.Support;
 /// </summary>
 internal static class TestWindow
 {
-    private static readonly BlockingCollection<Action> work = new();
-    private static readonly Thread windowThread = StartThread();
+    private static readonly DedicatedThread windowThread = new("Test window");
     private static RaylibBackend? backend;
 
-    /// <summary>Runs <paramref name="body"/> on the window's thread and waits for it; what it throws is thrown here.</summary>
-    public static void Run(Action body)
+    /// <summary>Runs <paramref name="body"/> on the window's thread and waits for it; what it throws is thrown here.
+    /// Afterwards the engine no longer draws into the window, so no later test can touch it from another thread.</summary>
+    public static void Run(Action body) => windowThread.Run(() =>
     {
-        ExceptionDispatchInfo? failure = null;
-        using var done = new ManualResetEventSlim();
-        work.Add(() =>
+        try
         {
-            try { body(); }
-            catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
-            finally { done.Set(); }
-        });
-        done.Wait();
-        failure?.Throw();
-    }
+            body();
+        }
+        finally
+        {
+            if (backend is not null && ReferenceEquals(EngineLoop.Backend, backend)) EngineLoop.Backend = new NullBackend();
+        }
+    });
 
     /// <summary>The window, opened on first use; only inside <see cref="Run"/>.</summary>
     public static RaylibBackend Open()
     {
-        if (Thread.CurrentThread != windowThread) throw new InvalidOperationException("Open the test window inside TestWindow.Run, on the window's own thread.");
+        if (!windowThread.IsCurrent) throw new InvalidOperationException("Open the test window inside TestWindow.Run, on the window's own thread.");
         backend ??= Create();
         TakeFocus(backend);
         return backend;
@@ -69,17 +67,6 @@ internal static class TestWindow
         });
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Run(opened.Shutdown);
         return opened;
-    }
-
-    private static Thread StartThread()
-    {
-        var thread = new Thread(() =>
-        {
-            foreach (var job in work.GetConsumingEnumerable()) job();
-        })
-        { IsBackground = true, Name = "Test window" };
-        thread.Start();
-        return thread;
     }
 
     // The frames presented here let the window read the focus change before the test's scene loads.
