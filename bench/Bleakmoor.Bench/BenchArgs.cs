@@ -9,6 +9,14 @@ public sealed class BenchArgs
 
     private BenchArgs() { }
 
+    /// <summary>The options, or null once the first problem is written to <paramref name="error"/>.</summary>
+    public static BenchArgs? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> allowed, TextWriter error)
+    {
+        var parsed = Parse(args, allowed, out var problem);
+        if (parsed is null) error.WriteLine(problem);
+        return parsed;
+    }
+
     /// <summary>The first problem, or null; <paramref name="allowed"/> lists the accepted names.</summary>
     public static BenchArgs? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> allowed, out string? problem)
     {

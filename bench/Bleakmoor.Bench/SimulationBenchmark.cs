@@ -37,12 +37,8 @@ public sealed class SimulationBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = BenchArgs.Parse(args, Options, out var problem);
-        if (parsed is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
+        var parsed = BenchArgs.Parse(args, Options, error);
+        if (parsed is null) return 2;
         var frames = parsed.Get("--frames", DefaultFrames);
         var movers = parsed.Get("--movers", DefaultMovers);
         var statics = parsed.Get("--statics", DefaultStatics);

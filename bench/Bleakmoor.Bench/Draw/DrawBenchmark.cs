@@ -22,12 +22,8 @@ public sealed class DrawBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = BenchArgs.Parse(args, Options, out var problem);
-        if (parsed is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
+        var parsed = BenchArgs.Parse(args, Options, error);
+        if (parsed is null) return 2;
         var frames = parsed.Get("--frames", 600);
         var warmup = parsed.Get("--warmup", 120);
         var objects = parsed.Get("--objects", 650);

@@ -24,12 +24,8 @@ public sealed class FrameBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = BenchArgs.Parse(args, Options, out var problem);
-        if (parsed is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
+        var parsed = BenchArgs.Parse(args, Options, error);
+        if (parsed is null) return 2;
         var behaviours = parsed.Get("--behaviours", DefaultBehaviours);
         var frames = parsed.Get("--frames", DefaultFrames);
         var integrators = BuildScene(behaviours);

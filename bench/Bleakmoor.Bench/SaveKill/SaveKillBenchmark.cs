@@ -21,12 +21,8 @@ public sealed class SaveKillBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = BenchArgs.Parse(args, Options, out var problem);
-        if (parsed is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
+        var parsed = BenchArgs.Parse(args, Options, error);
+        if (parsed is null) return 2;
         var kills = parsed.Get("--kills", DefaultKills);
 
         // Each read after a kill may remove the temporary file the kill left; a thousand such lines say nothing.

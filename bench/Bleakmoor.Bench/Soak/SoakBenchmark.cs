@@ -25,12 +25,8 @@ public sealed class SoakBenchmark : IBenchmark
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = BenchArgs.Parse(args, Options, out var problem);
-        if (parsed is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
+        var parsed = BenchArgs.Parse(args, Options, error);
+        if (parsed is null) return 2;
         var frames = parsed.Get("--frames", DefaultFrames);
         var arena = parsed.Get("--arena", 0) == 1;
         var data = Directory.CreateTempSubdirectory("bleakmoor-bench-soak-").FullName;
