@@ -126,14 +126,7 @@ public static class AppPlatform
         if (!IsOpenable(url)) return false;
         try
         {
-            ProcessStartInfo psi;
-            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo(url) { UseShellExecute = true };
-            else
-            {
-                psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-                psi.ArgumentList.Add(url);
-            }
-            using var process = Process.Start(psi);
+            using var process = Process.Start(OpenerStartInfo(url));
             return process is not null || OperatingSystem.IsWindows();
         }
         catch (System.ComponentModel.Win32Exception)
@@ -144,6 +137,16 @@ public static class AppPlatform
         {
             return false;
         }
+    }
+
+    /// <summary>How the system's opener is started for <paramref name="url"/>: xdg-open (open on macOS) with
+    /// the address as its one argument and no shell, or on Windows the shell's own open of the address.</summary>
+    public static ProcessStartInfo OpenerStartInfo(string url)
+    {
+        if (OperatingSystem.IsWindows()) return new ProcessStartInfo(url) { UseShellExecute = true };
+        var psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        psi.ArgumentList.Add(url);
+        return psi;
     }
 
     /// <summary>True for well-formed https: and mailto: addresses only.</summary>
