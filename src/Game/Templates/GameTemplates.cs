@@ -13,6 +13,7 @@ public static class GameTemplates
         WeaponMenuRowTemplate.Register();
         PlayerTemplate.Register();
         TrainingTemplates.Register();
+        RateUsMenuTemplate.Register();
     }
 
     /// <summary>For scenes built outside the game's start-up (tools, tests): registers the templates unless
