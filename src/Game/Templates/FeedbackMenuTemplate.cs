@@ -21,7 +21,7 @@ public static class FeedbackMenuTemplate
     public const string NotNowLabel = "Not now";
     public const string KeysHint = "Arrows or d-pad to move, Enter or A to press, Escape or B to close";
 
-    public static readonly Vector2 PanelSize = new(920f, 520f);
+    public static readonly Vector2 PanelSize = new(920f, 470f);
     public static readonly Vector2 ButtonSize = new(320f, 96f);
 
     public static void Register() => TemplateRegistry.Register(Name, () => Build().gameObject);

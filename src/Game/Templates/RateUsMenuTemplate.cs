@@ -34,8 +34,8 @@ public static class RateUsMenuTemplate
     public const float StarSpacing = 144f;
     public static readonly Vector2 RateSize = new(340f, 96f);
 
-    /// <summary>The empty star's colour, dim against the panel; a lit star takes the accent.</summary>
-    public static readonly Color EmptyStar = Color.FromHex("#5C6370");
+    /// <summary>The empty star's colour, a quiet grey on the panel; a lit star takes the accent.</summary>
+    public static readonly Color EmptyStar = Color.FromHex("#8A919E");
 
     public static void Register()
     {
