@@ -27,6 +27,9 @@ public static class RunReportKeys
     /// <summary>An object: analytics event name to count.</summary>
     public const string Events = "events";
 
+    /// <summary>An array: one object per stage the run has been in (name, seconds, kills, deaths, doorsOpened).</summary>
+    public const string Stages = "stages";
+
     /// <summary>An object: kind of file ("log", "analytics", ...) to the writes of it that failed.</summary>
     public const string WriteFailures = "writeFailures";
 }

@@ -48,6 +48,7 @@ public static class StageScene
         };
         EquipCharacter(rig.character, parts);
         AddRoot(layout, parts);
+        StageContextParts.Add();
         return parts;
     }
 

@@ -9,7 +9,15 @@ public class UpdateContextTime
 
     public UpdateContextTime(GameContext context) => this.context = context;
 
+    /// <summary>Runs every frame: the room, the door, the frame-rate window, the weapon, the play time and the
+    /// time alive each get <paramref name="timeInSeconds"/>.</summary>
     public void Execute(float timeInSeconds)
     {
+        context.RoomContext.UpdateSecondsSpent(timeInSeconds);
+        context.DoorContext.UpdateSecondsSpent(timeInSeconds);
+        context.FpsContext.UpdateSeconds(timeInSeconds);
+        context.UpdateWeaponUsage(timeInSeconds);
+        context.CommonContextData.UpdateTotalTimePlayed(timeInSeconds);
+        context.UpdateTimeAlive(timeInSeconds);
     }
 }

@@ -9,4 +9,7 @@ public class ContextTimeUpdater : Behaviour
     public UpdateContextTime? presenter;
 
     public void Configure(UpdateContextTime presenter) => this.presenter = presenter;
+
+    // The scaled frame time: the pause menu stops the models, not the clock, so paused time counts as play.
+    protected override void Update() => presenter?.Execute(Time.deltaTime);
 }
