@@ -8,7 +8,7 @@ namespace Code.Domain.SaveLoad;
 /// the stage last started and the developer-mode flag. Numbers are written with the invariant culture so a
 /// report reads the same on every machine.
 /// </summary>
-public class CommonContextData
+public class CommonContextData : IStoredRecord
 {
     // Metal is reported as "metal" but its balance entry has always been stored as "iron_bar".
     private const string MetalType = "metal";
@@ -122,5 +122,27 @@ public class CommonContextData
     {
         transitions.Clear();
         transitionCounts.Clear();
+    }
+
+    /// <summary>
+    /// Stored transitions and their counts are parallel lists. Read back with unequal lengths, a transition
+    /// without a count gets 1 (it was recorded, so it happened at least once) and a count without a
+    /// transition is dropped, so every count keeps naming the transition it belongs to.
+    /// </summary>
+    public void AfterRead()
+    {
+        if (transitions.Count == transitionCounts.Count) return;
+        ContextLog.Warning(string.Format(
+            CultureInfo.InvariantCulture,
+            "[Context] The stored room transitions ({0}) and their counts ({1}) differ in number; they were made equal.",
+            transitions.Count,
+            transitionCounts.Count));
+        if (transitionCounts.Count > transitions.Count)
+        {
+            transitionCounts.RemoveRange(transitions.Count, transitionCounts.Count - transitions.Count);
+            return;
+        }
+
+        while (transitionCounts.Count < transitions.Count) transitionCounts.Add(1);
     }
 }

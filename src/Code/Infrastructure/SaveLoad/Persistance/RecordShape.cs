@@ -8,7 +8,8 @@ namespace Code.Infrastructure.SaveLoad.Persistance;
 
 /// <summary>
 /// Shapes each record's JSON contract: session-only fields dropped, keys in declaration order, text that
-/// may be unset, and lists that must not hold null entries after reading.
+/// may be unset, lists that must not hold null entries after reading, and the mending of an
+/// <see cref="IStoredRecord"/> once it is read.
 /// </summary>
 internal static class RecordShape
 {
@@ -42,7 +43,15 @@ internal static class RecordShape
         }
 
         if (hasLists) typeInfo.OnDeserialized = RejectNullEntries(typeInfo);
+        if (typeof(IStoredRecord).IsAssignableFrom(typeInfo.Type)) typeInfo.OnDeserialized = ThenAfterRead(typeInfo.OnDeserialized);
     }
+
+    // The record's own mending runs last, on lists already known to hold no null entry.
+    private static Action<object> ThenAfterRead(Action<object>? checks) => record =>
+    {
+        checks?.Invoke(record);
+        ((IStoredRecord)record).AfterRead();
+    };
 
     private static Action<object> RejectNullEntries(JsonTypeInfo typeInfo) => record =>
     {
