@@ -68,7 +68,7 @@ public class ArenaCombatTests
 
         // The next blow, two seconds on, finishes a player left with less than it: its source is the enemy's.
         world.player.HealthSystem.CurrentHealth = 3;
-        world.StepUntil(() => world.analytics.events.Count > 0, 240);
+        world.StepUntil(() => world.analytics.Texts("player_died", "cause_of_death").Count > 0, 240);
         Assert.Equal(["mob_skeleton"], world.analytics.Texts("player_died", "cause_of_death"));
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
@@ -140,7 +140,7 @@ public class ArenaCombatTests
         var world = ArenaWorld.Load();
         world.Teleport(new Vector3(4f, 0f, 25f));
 
-        var frames = world.StepUntil(() => world.analytics.events.Count > 0, 240);
+        var frames = world.StepUntil(() => world.analytics.Texts("player_died", "cause_of_death").Count > 0, 240);
 
         Assert.True(frames > 0, "the player did not die in the pit");
         Assert.Equal([KillZone.DamageSource], world.analytics.Texts("player_died", "cause_of_death"));
