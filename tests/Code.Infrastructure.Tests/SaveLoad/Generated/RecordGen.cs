@@ -8,8 +8,9 @@ namespace Code.Infrastructure.Tests.SaveLoad.Generated;
 
 /// <summary>
 /// Any valid value of a stored record: every stored field of every nested record and list filled from the
-/// whole range of its kind (any int, any finite float or double, any well-formed text, lists of 0 to 3).
-/// Built from the records' fields, so a field added later is generated too.
+/// whole range of its kind (any int, any finite float or double, any well-formed text, lists of 0 to 3), then
+/// left as a record's own mending after a read leaves it (<see cref="IStoredRecord"/>: parallel lists of equal
+/// length, say). Built from the records' fields, so a field added later is generated too.
 /// </summary>
 public static class RecordGen
 {
@@ -63,7 +64,23 @@ public static class RecordGen
         {
             var record = type.GetConstructor(Type.EmptyTypes) is null ? RuntimeHelpers.GetUninitializedObject(type) : Activator.CreateInstance(type)!;
             for (var i = 0; i < fields.Length; i++) fields[i].SetValue(record, v[i]);
+            if (record is IStoredRecord stored) Mend(stored);
             return record;
         });
+    }
+
+    // The mending's warnings are for records read from a file, not for generated ones.
+    private static void Mend(IStoredRecord record)
+    {
+        var sink = ContextLog.WarningSink;
+        ContextLog.WarningSink = null;
+        try
+        {
+            record.AfterRead();
+        }
+        finally
+        {
+            ContextLog.WarningSink = sink;
+        }
     }
 }
