@@ -1,5 +1,8 @@
 using System.Numerics;
+using Code.Application.GameReview;
 using Code.Application.PlayerPresenters.WeaponPresenters;
+using Code.Domain.SaveLoad;
+using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Weapons;
 using Engine.Audio;
@@ -22,6 +25,10 @@ public class TemplateTests
         GameTemplates.RegisterAll();
         GameLayers.ApplyCollisionRules();
         SceneManager.LoadScene("Template Bench", _ => { });
+        // The menus fetch what the start scene registers for the whole run.
+        ServiceLocator.Instance.Clear();
+        ServiceLocator.Instance.RegisterService(new GameContext());
+        ServiceLocator.Instance.RegisterService<IGameReview>(new Game.Tests.Reviews.RecordingReview());
         Log.MessageLogged += Note;
     }
 
