@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.ContextInfrastructure;
 using Code.Infrastructure.DependencyContainers;
@@ -148,8 +149,7 @@ public class FirebaseRemoteProvider : IRemoteDataProvider
         WeaponConfigurations remoteData;
         try
         {
-            remoteData = serializer.Deserialize<WeaponConfigurations>(RemoteConfig.GetValue(RemoteConfigParameters.WEAPON_CONFIGURATIONS))
-                ?? throw new InvalidDataException("the text is empty");
+            remoteData = ReadTuning(RemoteConfig.GetValue(RemoteConfigParameters.WEAPON_CONFIGURATIONS));
             WeaponTuning.Check(remoteData);
         }
         catch (InvalidDataException e)
@@ -166,5 +166,21 @@ public class FirebaseRemoteProvider : IRemoteDataProvider
 
         WeaponTuning.Apply(remoteData, TryGetRepository());
         return true;
+    }
+
+    private WeaponConfigurations ReadTuning(string text)
+    {
+        try
+        {
+            return serializer.Deserialize<WeaponConfigurations>(text) ?? throw new InvalidDataException("the text is empty.");
+        }
+        catch (InvalidDataException e)
+        {
+            // A converter's own message lacks the place the serializer knows.
+            var place = e.InnerException is JsonException { Path: { } path } && !e.Message.Contains("Path:", StringComparison.Ordinal)
+                ? " Path: " + path
+                : "";
+            throw new InvalidDataException(RemoteConfigParameters.WEAPON_CONFIGURATIONS + ": not a weapon tuning: " + e.Message + place, e);
+        }
     }
 }
