@@ -47,8 +47,9 @@ public sealed class RemoteConfigSource
     {
         if (string.IsNullOrWhiteSpace(value)) return None;
         var text = value.Trim();
-        if (text.Contains("://", StringComparison.Ordinal) && Uri.TryCreate(text, UriKind.Absolute, out var uri))
+        if (text.Contains("://", StringComparison.Ordinal))
         {
+            if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) return Refuse(origin, "it is not a well-formed address");
             if (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
             {
                 return new RemoteConfigSource(null, uri, refused: false);
