@@ -27,7 +27,7 @@ public sealed class RemoteFetchFailureTests : RemoteTuningTest
         using var server = Failing(fault);
 
         var installer = Load(server.Url, maxBytes: 2048);
-        while (installer.Provider is null) EngineLoop.Step(1f / 60f);
+        StepUntil(() => installer.Provider is not null);
         // The fetch is under way and the frames still come.
         for (var frame = 0; frame < 3; frame++) EngineLoop.Step(1f / 60f);
         if (fault == Fault.Hangs) Assert.False(installer.Fetched.IsCompleted);

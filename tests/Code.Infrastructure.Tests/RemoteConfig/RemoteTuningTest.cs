@@ -73,13 +73,15 @@ public abstract class RemoteTuningTest : IDisposable
         return installer!;
     }
 
-    private protected static int StepUntil(Task task)
+    private protected static int StepUntil(Task task) => StepUntil(() => task.IsCompleted);
+
+    private protected static int StepUntil(Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (!task.IsCompleted)
+        while (!done())
         {
-            Assert.True(clock.Elapsed < Patience, "The fetch was never handled.");
+            Assert.True(clock.Elapsed < Patience, "The remote configuration never got there.");
             EngineLoop.Step(1f / 60f);
             frames++;
             Thread.Sleep(2);
