@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using Code.Infrastructure.Tests.Analytics;
+using Code.Infrastructure.Tests.Fakes;
 
 namespace Code.Infrastructure.Tests.RemoteConfig;
 
@@ -8,25 +8,17 @@ namespace Code.Infrastructure.Tests.RemoteConfig;
 /// A real HTTP server on 127.0.0.1 serving one remote configuration document: with a chosen status, or
 /// hanging without an answer until it is disposed.
 /// </summary>
-public sealed class TuningServer : IDisposable
+public sealed class TuningServer : LoopbackHttpServer
 {
-    private readonly HttpListener listener = new();
     private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Task loop;
-    private int requests;
 
     public TuningServer(string body, int status = 200, bool hang = false)
+        : base("config")
     {
         Body = body;
         Status = status;
         Hang = hang;
-        Url = $"http://127.0.0.1:{TestCollector.FreePort()}/config/";
-        listener.Prefixes.Add(Url);
-        listener.Start();
-        loop = Task.Run(ServeAsync);
     }
-
-    public string Url { get; }
 
     public string Body { get; }
 
@@ -34,41 +26,16 @@ public sealed class TuningServer : IDisposable
 
     public bool Hang { get; }
 
-    public int Requests => Volatile.Read(ref requests);
-
-    public void Dispose()
+    protected override Task AnswerAsync(HttpListenerContext context)
     {
-        released.TrySetResult();
-        listener.Close();
-        try
-        {
-            loop.Wait(TimeSpan.FromSeconds(2));
-        }
-        catch (AggregateException)
-        {
-        }
+        // A hanging answer must not hold up the next request.
+        _ = Task.Run(() => WriteAsync(context));
+        return Task.CompletedTask;
     }
 
-    private async Task ServeAsync()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
+    protected override void Stopping() => released.TrySetResult();
 
-            Interlocked.Increment(ref requests);
-            _ = Task.Run(() => AnswerAsync(context));
-        }
-    }
-
-    private async Task AnswerAsync(HttpListenerContext context)
+    private async Task WriteAsync(HttpListenerContext context)
     {
         try
         {
