@@ -39,6 +39,8 @@ public static class StartScene
         global.saveContextData.saveInterval = ContextSaveIntervalSeconds;
         var settings = new GameObject("Settings Menu").AddComponent<SettingsMenu>();
         var menu = TitleScreen.Build(settings.ToggleMenuContainer);
+        // Once New game is pressed the title is no menu any more: its focus frame would stand over the cover.
+        menu.newGame.onClick.AddListener(() => menu.scope.enabled = false);
         var init = new GameObject("Init Game").AddComponent<InitGame>();
         init.firstScene = FirstScene();
         init.startGameButton = menu.newGame;
