@@ -10,7 +10,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The scene the game opens in (build index 0). Its root registers the run's services (the context, loaded
-/// or made, then the loading screen, the analytics provider and the weapon catalogue); the loading screen and
+/// or made, the store review, then the loading screen, the analytics provider and the weapon catalogue); the loading screen and
 /// the context store are kept for the whole run. The game start then goes straight to a saved stage, or
 /// shows the title and waits for New game.
 /// </summary>
@@ -34,6 +34,7 @@ public static class StartScene
         var root = new GameObject("Global Root");
         var global = root.AddComponent<GlobalInstaller>();
         new GameObject("Game Context Installer").AddComponent<GameContextInstaller>().transform.SetParent(root.transform, false);
+        new GameObject("Game Review Installer").AddComponent<GameReviewInstaller>().transform.SetParent(root.transform, false);
         global.loadingScreen = LoadingCover.Build();
         global.saveContextData = new GameObject("Save Context Data").AddComponent<SaveContextData>();
         global.saveContextData.saveInterval = ContextSaveIntervalSeconds;

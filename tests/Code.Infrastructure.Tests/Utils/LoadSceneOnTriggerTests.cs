@@ -75,6 +75,8 @@ public sealed class LoadSceneOnTriggerTests : IDisposable
         Assert.Equal(alphas.Order(), alphas);
         Assert.True(alphas[^1] > 0.4f, $"the cover restarted: {string.Join(", ", alphas)}");
         Assert.Equal(["Stage01", "Stage02"], loads);
+        Assert.Single(Analytics.Events, e => e.EventName == "level_end");
+        Assert.Equal(1, ServiceLocator.Instance.GetService<GameContext>().CommonContextData.levelsCompleted);
     }
 
     [Fact]
@@ -135,6 +137,8 @@ public sealed class LoadSceneOnTriggerTests : IDisposable
     }
 
     private void Loaded(Scene scene) => loads.Add(scene.name);
+
+    private static RecordingAnalytics Analytics => (RecordingAnalytics)ServiceLocator.Instance.GetService<IAnalyticsProvider>();
 
     private static void Walk(GameObject walker, Vector3 to)
     {

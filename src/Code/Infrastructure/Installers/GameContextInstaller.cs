@@ -1,4 +1,3 @@
-using System.Globalization;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.FTUE;
@@ -14,8 +13,6 @@ namespace Code.Infrastructure.Installers;
 /// </summary>
 public class GameContextInstaller : Installer
 {
-    public const string InstallDateFormat = "yyyy-MM-dd HH:mm:ss";
-
     public override void Install(ServiceLocator serviceLocator)
     {
         var context = LoadGameContext();
@@ -35,7 +32,7 @@ public class GameContextInstaller : Installer
     {
         UserContext = new UserContext
         {
-            installDate = DateTime.UtcNow.ToString(InstallDateFormat, CultureInfo.InvariantCulture),
+            installDate = InstallDate.Of(DateTime.UtcNow),
             versionInstall = AppPlatform.ApplicationVersion,
         },
     };
