@@ -1,11 +1,14 @@
 using System.Numerics;
+using Code.Application.GameReview;
 using Code.Application.PlayerPresenters.WeaponPresenters;
+using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Weapons;
 using Engine.Audio;
 using Game.Art.Sounds;
 using Engine.Core;
 using Game.Templates;
+using Game.Tests.Reviews;
 using WorldPositionDomain;
 using TemplateRegistry = Engine.Core.Templates;
 
@@ -21,7 +24,10 @@ public class TemplateTests
         Log.ConsoleEnabled = false;
         GameTemplates.RegisterAll();
         GameLayers.ApplyCollisionRules();
-        SceneManager.LoadScene("Template Bench", _ => { });
+        // Some templates (the review menus) find the run's services when they wake, as the start scene registers them.
+        SceneManager.LoadScene("Template Bench", _ => Game.Stages.StageServices.Ensure());
+        var services = ServiceLocator.Instance;
+        if (!services.TryGetService<IGameReview>(out _)) services.RegisterService<IGameReview>(new RecordingReview());
         Log.MessageLogged += Note;
     }
 

@@ -1,4 +1,5 @@
 using Code.Application.Analytics;
+using Code.Application.ContextPresenters;
 using Code.Domain.FlexEvents;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.Analytics;
@@ -13,7 +14,6 @@ namespace Code.Infrastructure.FTUE;
 public abstract class Ftue
 {
     private const string LandmarkEventName = "ftue_landmark";
-    private const string FpsHealthCheckEventName = "fps_health_check";
 
     protected GameContext? context;
     protected IAnalyticsProvider? analytics;
@@ -29,18 +29,9 @@ public abstract class Ftue
 
     public abstract void Execute();
 
-    /// <summary>Reports the frame-rate window as it stands and starts a new one.</summary>
-    public void SendFpsHealthCheckEvent(string windowId)
-    {
-        var fps = Context.FpsContext;
-        var check = new FpsHealthCheckEvent(FpsHealthCheckEventName);
-        check.SetWindowId(windowId);
-        check.SetFpsMax(fps.Max);
-        check.SetFpsMin(fps.Min);
-        check.SetFpsMean(fps.Mean);
-        Analytics.LogEvent(check);
-        fps.Reset();
-    }
+    /// <summary>Reports the frame-rate window as it stands and starts a new one, as the frame-rate driver's
+    /// own closing of a window does.</summary>
+    public void SendFpsHealthCheckEvent(string windowId) => new UpdateFpsData(Context, Analytics).SendFpsHealthCheckEvent(windowId);
 
     /// <summary>The step's work: once per install, the report, the record, then the frame-rate window.</summary>
     protected void Reach(int step, string description, string windowId)
