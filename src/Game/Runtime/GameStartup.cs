@@ -1,4 +1,5 @@
 using Code.Infrastructure.Analytics;
+using Code.Infrastructure.DependencyContainers;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
@@ -31,6 +32,8 @@ public static class GameStartup
     public static void Start(GameOptions options)
     {
         GameSession.Options = options;
+        // The run's services are registered afresh by its first scene.
+        ServiceLocator.Instance.Clear();
         AppPlatform.ProductName = ProductName;
         AppPlatform.Configure(options.DataDirectory);
         var data = AppPlatform.DataPath;

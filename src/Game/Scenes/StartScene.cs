@@ -1,25 +1,65 @@
+using Code.Infrastructure.Installers;
+using Code.Infrastructure.SaveLoad.Persistance;
+using Code.Infrastructure.Tools;
+using Code.Infrastructure.UI;
 using Engine.Core;
-using Engine.Rendering;
+using Game.Stages;
+using Game.Templates;
 
 namespace Game.Scenes;
 
-/// <summary>The scene the game opens in (build index 0): the title with a line under it.</summary>
+/// <summary>
+/// The scene the game opens in (build index 0). Its root registers the run's services (the context, loaded
+/// or made, the store review, then the loading screen, the analytics provider and the weapon catalogue); the loading screen and
+/// the context store are kept for the whole run. The game start then goes straight to a saved stage, or
+/// shows the title and waits for New game.
+/// </summary>
 public static class StartScene
 {
     public const string Name = "Start";
     public const string Path = "Scenes/Start";
     public const string Title = "Bleakmoor";
-    public const string Subtitle = "A moor at dusk. Press Escape to quit.";
+
+    /// <summary>The stage a new game starts in.</summary>
+    public const string FirstStage = "Stage01";
+
+    /// <summary>Seconds between two stores of the context: a few kilobytes, so little play time is ever lost.</summary>
+    public const float ContextSaveIntervalSeconds = 10f;
 
     public static SceneEntry Entry => new(0, Name, Path, Build);
 
     public static void Build(Scene scene)
     {
         GameContent.EnsureRegistered();
-        var title = new GameObject("Title");
-        var card = title.AddComponent<TitleCard>();
-        card.text = Title;
-        card.subtitle = Subtitle;
-        title.AddComponent<TitleQuitKey>();
+        var root = new GameObject("Global Root");
+        var global = root.AddComponent<GlobalInstaller>();
+        new GameObject("Game Context Installer").AddComponent<GameContextInstaller>().transform.SetParent(root.transform, false);
+        new GameObject("Game Review Installer").AddComponent<GameReviewInstaller>().transform.SetParent(root.transform, false);
+        global.loadingScreen = LoadingCover.Build();
+        global.saveContextData = new GameObject("Save Context Data").AddComponent<SaveContextData>();
+        global.saveContextData.saveInterval = ContextSaveIntervalSeconds;
+        var settings = new GameObject("Settings Menu").AddComponent<SettingsMenu>();
+        var menu = TitleScreen.Build(settings.ToggleMenuContainer);
+        // Once New game is pressed the title is no menu any more: its focus frame would stand over the cover.
+        menu.newGame.onClick.AddListener(() => menu.scope.enabled = false);
+        var init = new GameObject("Init Game").AddComponent<InitGame>();
+        init.firstScene = FirstScene();
+        init.startGameButton = menu.newGame;
+        init.stageScenes = StageSceneNames();
+        new GameObject("Title Keys").AddComponent<TitleQuitKey>();
     }
+
+    /// <summary>The scenes of the build that are stages (built from a stage layout), in build order.</summary>
+    public static string[] StageSceneNames()
+    {
+        var names = new List<string>();
+        foreach (var entry in SceneCatalog.Entries)
+        {
+            if (StageLayoutReader.Exists(entry.name)) names.Add(entry.name);
+        }
+        return names.ToArray();
+    }
+
+    // The arena stands in the first stage's place until the build holds the first stage itself.
+    private static string FirstScene() => SceneCatalog.Find(FirstStage) is null ? ArenaScene.Name : FirstStage;
 }

@@ -6,7 +6,7 @@ namespace Game.Stages;
 
 /// <summary>
 /// What keeps the game context current in a stage: the four context updaters (configured by the stage's
-/// root), a wiring that configures those the root left unconfigured, and the run report's tally of the stage.
+/// root) and the run report's tally of the stage.
 /// </summary>
 public static class StageContextParts
 {
@@ -17,7 +17,6 @@ public static class StageContextParts
         go.AddComponent<StageRoomContextUpdater>();
         go.AddComponent<FpsContextUpdater>();
         go.AddComponent<ContextTimeUpdater>();
-        go.AddComponent<StageContextWiring>();
         go.AddComponent<StageVisitTally>();
     }
 }

@@ -26,6 +26,9 @@ public static class StageLayoutReader
             ?? throw new InvalidDataException($"Stage '{stageName}': no layout at Resources/{StagesFolder}{stageName}.json.");
     }
 
+    /// <summary>True when a layout file is shipped for <paramref name="stageName"/>: that scene is a stage.</summary>
+    public static bool Exists(string stageName) => Resources.ReadText(StagesFolder + stageName) is not null;
+
     /// <summary>Throws <see cref="InvalidDataException"/> at the first fault of <paramref name="layout"/>, read from <paramref name="file"/>.</summary>
     public static void Check(StageLayout layout, string file)
     {

@@ -79,6 +79,7 @@ public static class StageScene
         Child<StageInstaller>(root, "Stage Installer").roomRepositoryName = layout.roomRepositoryName;
         Child<SaveLoadInstaller>(root, "Save Load Installer");
         Child<LicheUpgradesInstaller>(root, "Liche Upgrades Installer");
+        Child<SceneLoaderInstaller>(root, "Scene Loader Installer");
     }
 
     private static T Child<T>(GameObject root, string name) where T : Component, new()

@@ -2,14 +2,18 @@ using Code.Application.Analytics;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.Analytics;
 using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.UI;
 using Code.Infrastructure.WeaponsStore;
+using Engine.Core;
 using Game.Reporting;
+using Game.Templates;
 
 namespace Game.Stages;
 
 /// <summary>
 /// The services a stage reads. The start scene registers the game context and the analytics provider before
-/// any stage loads; a run that starts at a stage registers them itself (a fresh, unsaved context). Either
+/// any stage loads; a run that starts at a stage registers them itself (a fresh, unsaved context, and a
+/// loading screen for the stage's exit, kept for the run as the start scene's is). Either
 /// way the provider is wrapped once so that the run report can count the events by name. The weapon
 /// catalogue is read and checked once per run, by the first stage, and shared by every stage after it.
 /// </summary>
@@ -18,13 +22,14 @@ public static class StageServices
     public static void Ensure()
     {
         var services = ServiceLocator.Instance;
-        if (!TryGet<WeaponItemRepository>(services, out _)) services.RegisterService(WeaponCatalogue.Load());
-        if (!TryGet<GameContext>(services, out var context))
+        if (!services.TryGetService<WeaponItemRepository>(out _)) services.RegisterService(WeaponCatalogue.Load());
+        EnsureCover(services);
+        if (!services.TryGetService<GameContext>(out var context))
         {
             context = new GameContext();
             services.RegisterService(context);
         }
-        if (!TryGet<IAnalyticsProvider>(services, out var analytics))
+        if (!services.TryGetService<IAnalyticsProvider>(out var analytics))
         {
             services.RegisterService<IAnalyticsProvider>(new CountingAnalyticsProvider(new FirebaseAnalyticsProvider(context)));
             return;
@@ -34,17 +39,12 @@ public static class StageServices
         services.RegisterService<IAnalyticsProvider>(new CountingAnalyticsProvider(analytics));
     }
 
-    private static bool TryGet<T>(ServiceLocator services, out T service)
+    // A cover left registered by an earlier engine run (tests reset the engine, not the locator) is not in
+    // any loaded scene any more: a new one takes its place.
+    private static void EnsureCover(ServiceLocator services)
     {
-        try
-        {
-            service = services.GetService<T>();
-            return true;
-        }
-        catch (KeyNotFoundException)
-        {
-            service = default!;
-            return false;
-        }
+        if (services.TryGetService<LoadingScreen>(out var cover) && ReferenceEquals(EngineObject.FindObjectOfType<LoadingScreen>(true), cover)) return;
+        services.UnregisterService<LoadingScreen>();
+        services.RegisterService(LoadingCover.Build());
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Executable;
 public class WindowRunTests
 {
     [SkippableFact]
-    public void WindowedRun_Screenshot_ShowsTheTitleCentredOnTheFogBackground()
+    public void WindowedRun_Screenshot_ShowsTheTitleOverTheMoorAtDusk_WithNewGameUnderIt()
     {
         WindowDisplay.Require();
         using var temp = new TempFolder();
@@ -19,13 +19,13 @@ public class WindowRunTests
         var image = PngImage.Read(shot);
         Assert.InRange(image.Width, 1280 - 64, 1280 + 64);
         Assert.InRange(image.Height, 720 - 64, 720 + 64);
-        AssertNear(image.Pixel(8, 8), 0x1B, 0x22, 0x30);
-        AssertNear(image.Pixel(image.Width - 8, image.Height - 8), 0x1B, 0x22, 0x30);
+        // The night sky in the top corner, the dark moor in the bottom one.
+        AssertNear(image.Pixel(8, 8), 0x08, 0x0B, 0x12);
+        AssertNear(image.Pixel(image.Width - 8, image.Height - 8), 0x0D, 0x11, 0x12);
         var w = image.Width;
         var h = image.Height;
-        Assert.True(Count(image, w / 4, h * 35 / 100, w * 3 / 4, h / 2, IsTitleWhite) > 500, "no bright title near the centre");
-        Assert.Equal(0, Count(image, 0, 0, w, h / 4, IsTitleWhite));
-        Assert.True(Count(image, w / 4, h / 2, w * 3 / 4, h * 65 / 100, IsAccent) > 100, "no accent subtitle under the title");
+        Assert.True(Count(image, w / 4, h * 15 / 100, w * 3 / 4, h * 35 / 100, IsTitleWhite) > 500, "no bright title in the upper middle");
+        Assert.True(Count(image, w * 2 / 5, h * 48 / 100, w * 3 / 5, h * 56 / 100, IsAccent) > 100, "no amber New game under the title");
     }
 
     [Theory]

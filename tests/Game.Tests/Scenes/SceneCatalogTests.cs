@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Scenes;
 
@@ -24,10 +25,10 @@ public class SceneCatalogTests
     [Fact]
     public void EveryScene_LoadsAndRunsHeadlessWithoutErrors()
     {
+        using var folder = new TempFolder();
         foreach (var entry in SceneCatalog.Entries)
         {
-            EngineLoop.Reset();
-            SceneManager.SetBuildList(SceneCatalog.Entries);
+            StartRun.Prepare(folder.Path);
 
             SceneManager.LoadSceneNow(entry.name);
             for (var i = 0; i < 30; i++) EngineLoop.Step(1f / 60f);
@@ -61,10 +62,10 @@ public class SceneCatalogTests
     [Fact]
     public void EscapeOnTheTitle_Quits_AndInEveryOtherScene_PausesAndResumesWithoutQuitting()
     {
+        using var folder = new TempFolder();
         foreach (var entry in SceneCatalog.Entries)
         {
-            EngineLoop.Reset();
-            SceneManager.SetBuildList(SceneCatalog.Entries);
+            StartRun.Prepare(folder.Path);
             SceneManager.LoadSceneNow(entry.name);
             EngineLoop.Step(1f / 60f);
 
@@ -86,16 +87,17 @@ public class SceneCatalogTests
     }
 
     [Fact]
-    public void StartScene_ShowsTheTitleAndTheQuitHint()
+    public void StartScene_ShowsTheTitle_ItsMenu_AndTheKeysHint()
     {
-        EngineLoop.Reset();
-        SceneManager.SetBuildList(SceneCatalog.Entries);
+        using var folder = new TempFolder();
+        StartRun.Launch(folder.Path);
+        EngineLoop.Step(1f / 60f);
 
-        SceneManager.LoadSceneNow(StartScene.Name);
-
-        var card = Assert.Single(EngineObject.FindObjectsOfType<TitleCard>());
-        Assert.Equal("Bleakmoor", card.text);
-        Assert.Equal("A moor at dusk. Press Escape to quit.", card.subtitle);
+        var texts = EngineObject.FindObjectsOfType<Text>().Select(t => t.text).ToArray();
+        Assert.Contains(StartScene.Title, texts);
+        Assert.Contains(TitleScreen.Hint, texts);
+        Assert.Equal(new[] { TitleScreen.NewGameLabel, TitleScreen.SettingsLabel, TitleScreen.QuitLabel },
+            EngineObject.FindObjectsOfType<Button>().Select(b => b.GetComponentInChildren<Text>()!.text));
     }
 
     // Down and up before the frame, as a quick tap arrives.

@@ -9,6 +9,7 @@ using Engine.Audio;
 using Game.Art.Sounds;
 using Engine.Core;
 using Game.Templates;
+using Game.Tests.Reviews;
 using WorldPositionDomain;
 using TemplateRegistry = Engine.Core.Templates;
 

@@ -71,6 +71,18 @@ public class FileDataStorage : DataStorage
         return FromBackup<T>(name, path, backup, SetAside(name, path, reason));
     }
 
+    /// <summary>
+    /// Removes the record under <paramref name="name"/> with its backup and any temporary file, so that
+    /// nothing brings it back: the next read reports no record. Throws when the folder refuses.
+    /// </summary>
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        File.Delete(path + RecordFiles.TemporarySuffix);
+        File.Delete(path + RecordFiles.BackupSuffix);
+        File.Delete(path);
+    }
+
     // The backup's record, put back in the record's place when that place is free; without a readable
     // backup, nothing stored.
     private T? FromBackup<T>(string name, string path, string backup, bool placeIsFree)
