@@ -23,6 +23,9 @@ internal sealed partial class XClient : IDisposable
     public const uint Escape = 0xff1b;
     public const uint Return = 0xff0d;
     public const uint Down = 0xff54;
+    public const uint Up = 0xff52;
+    public const uint Left = 0xff51;
+    public const uint Right = 0xff53;
     public const uint D = 0x0064;
     public const uint Tab = 0xff09;
     public const uint Digit2 = 0x0032;
