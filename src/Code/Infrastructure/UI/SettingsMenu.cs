@@ -24,6 +24,10 @@ public class SettingsMenu : Behaviour
     public Button? closeMenuBackgroundButton;
     public PauseHandler? pauseHandler;
 
+    /// <summary>The panel's keyboard and pad menu; it lets the keys go while the panel closes, so Escape then
+    /// opens the menu again.</summary>
+    public UiFocusScope? focusScope;
+
     /// <summary>True from the opening until a close begins.</summary>
     public bool IsOpen { get; private set; }
 
@@ -45,6 +49,7 @@ public class SettingsMenu : Behaviour
     {
         var wasOpen = IsOpen;
         IsOpen = false;
+        if (focusScope is not null) focusScope.enabled = false;
         if (menuContainer is not null)
         {
             if (menuEffects is not null) menuEffects.DoCloseMenuContainerEffect(menuContainer);
@@ -90,6 +95,7 @@ public class SettingsMenu : Behaviour
     private void OpenMenuContainer()
     {
         IsOpen = true;
+        if (focusScope is not null) focusScope.enabled = true;
         if (menuContainer is not null)
         {
             menuContainer.SetActive(true);

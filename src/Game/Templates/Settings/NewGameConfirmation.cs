@@ -33,7 +33,7 @@ public static class NewGameConfirmation
         warning.rectTransform.Place(TextAnchor.UpperCenter, new Vector2(0f, -110f), new Vector2(PanelSize.X - 48f, 44f));
         confirmButton = ControlFactory.CreateButton("Start Over", panel.transform, ConfirmLabel, confirm, primary: false);
         confirmButton.rectTransform.Place(TextAnchor.LowerLeft, new Vector2(60f, 44f), ButtonSize);
-        confirmButton.GetComponentInChildren<Text>()!.color = UiPalette.Danger;
+        confirmButton.GetComponentInChildren<Text>(true)!.color = UiPalette.Danger;
         var cancel = ControlFactory.CreateButton("Keep Playing", panel.transform, CancelLabel, back);
         cancel.rectTransform.Place(TextAnchor.LowerRight, new Vector2(-60f, 44f), ButtonSize);
         var scope = UiFocusScope.Add(cover.gameObject, back);

@@ -60,6 +60,7 @@ public static class SettingsMenuTemplate
         // On the panel, not the container: the dimming round it is a button for the pointer only.
         var scope = UiFocusScope.Add(panel.gameObject, menu.CloseMenuContainer);
         scope.firstSelected = Buttons(panel.transform, container.transform, menu, scope);
+        menu.focusScope = scope;
         menu.OpenChanged += open => { if (open) rows.Refresh(); };
         rows.Refresh();
         container.gameObject.SetActive(false);
@@ -100,6 +101,8 @@ public static class SettingsMenuTemplate
             question.SetActive(false);
             scope.Focus(newGame);
         }, out _);
+        // The question never outlives the menu it was asked over.
+        menu.OpenChanged += _ => question.SetActive(false);
         Button(panel, QuitLabel, EngineLoop.Quit, 2, primary: false);
         return resume;
     }

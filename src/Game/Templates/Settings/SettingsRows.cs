@@ -72,7 +72,7 @@ internal sealed class SettingsRows
         Label(label);
         var button = ControlFactory.CreateButton(label, panel, choices[0], primary: false);
         button.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(ControlX, y - 2f), ChoiceSize);
-        var text = button.GetComponentInChildren<Text>()!;
+        var text = button.GetComponentInChildren<Text>(true)!;
         void Show(int index)
         {
             text.text = choices[index];
