@@ -41,6 +41,7 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
             using var ui = DesktopUi.Install(openAudio: false);
             EngineLoop.Backend = backend;
             var pause = world.parts.settingsMenu;
+            x.MovePointer(window, 4, 4);
 
             x.Tap(window, XClient.Escape);
             Assert.True(WindowFrames.Until(backend, () => pause.IsPaused), "the tap of Escape did not pause");
@@ -78,6 +79,8 @@ public sealed class ArenaPauseWindowTests(ITestOutputHelper output)
             var pause = world.parts.settingsMenu;
             var changes = new List<bool>();
             pause.OpenChanged += changes.Add;
+            // The pointer rests in a corner the panel leaves free, so its hover does not take the focus.
+            x.MovePointer(window, 4, 4);
             WindowFrames.Run(backend, 5);
 
             Tap(x, window, backend, XClient.Escape, () => pause.IsPaused, "Escape did not pause");

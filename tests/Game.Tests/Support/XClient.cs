@@ -99,6 +99,14 @@ internal sealed partial class XClient : IDisposable
         _ = XSync(display, false);
     }
 
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) pixels from the window's upper-left
+    /// corner, as a person moving the mouse there would.</summary>
+    public void MovePointer(nuint window, int x, int y)
+    {
+        _ = XWarpPointer(display, 0, window, 0, 0, 0, 0, x, y);
+        _ = XSync(display, false);
+    }
+
     /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
     public void Unfocus()
     {
@@ -204,6 +212,10 @@ internal sealed partial class XClient : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XGetInputFocus(IntPtr display, out nuint window, out int revertTo);
+
+    [LibraryImport(X11)]
+    private static partial int XWarpPointer(IntPtr display, nuint source, nuint destination, int sourceX, int sourceY,
+        uint sourceWidth, uint sourceHeight, int destinationX, int destinationY);
 
     [LibraryImport(X11)]
     private static partial int XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);

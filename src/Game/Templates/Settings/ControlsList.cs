@@ -11,7 +11,7 @@ internal static class ControlsList
 
     public static readonly (string action, string keys)[] Lines =
     [
-        ("Walk", "WASD, arrows, mouse drag, left stick"),
+        ("Walk", "WASD, arrows, drag, stick"),
         ("Aim and fire", "by itself"),
         ("Weapons list", "Tab, pad Y"),
         ("Equip a weapon", "1 to 9, pad shoulders"),
