@@ -23,6 +23,7 @@ public static class SettingsMenuTemplate
     public const string BackLabel = "Back";
     public const string NewGameLabel = "New game";
     public const string QuitLabel = "Quit";
+    public const string Hint = "Changes take effect at once and are kept for your next game.";
 
     /// <summary>Above the HUD, the store and the resource bar.</summary>
     public const int SortingOrder = 60;
@@ -56,6 +57,9 @@ public static class SettingsMenuTemplate
         var title = UiFactory.CreateText("Title", panel.transform, pauseHandler is null ? SettingsTitle : PausedTitle, 64f, TextAnchor.MiddleLeft, bold: true);
         title.rectTransform.Place(TextAnchor.UpperLeft, new Vector2(48f, -30f), new Vector2(700f, 84f));
         var rows = Rows(panel.transform);
+        var hint = UiFactory.CreateText("Hint", panel.transform, Hint, 24f, TextAnchor.MiddleLeft);
+        hint.color = UiPalette.Disabled with { r = 0.62f, g = 0.66f, b = 0.72f };
+        hint.rectTransform.Place(TextAnchor.LowerLeft, new Vector2(48f, 44f), new Vector2(RightColumnX - 96f, 40f));
         ControlsList.Build(panel.transform, new Vector2(RightColumnX, SettingsRows.Top + 6f), PanelSize.X - RightColumnX - 48f);
         // On the panel, not the container: the dimming round it is a button for the pointer only.
         var scope = UiFocusScope.Add(panel.gameObject, menu.CloseMenuContainer);
