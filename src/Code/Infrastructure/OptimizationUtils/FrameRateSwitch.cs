@@ -24,8 +24,12 @@ public class FrameRateSwitch : Behaviour
 
     protected override void Update()
     {
-        if (!Keyboard.WasPressed(ToggleKey)) return;
-        var on = !PlayerSettings.ShowFrameRate;
+        if (Keyboard.WasPressed(ToggleKey)) Switch(!PlayerSettings.ShowFrameRate);
+    }
+
+    // Apart from Update: the lambda's captured state would otherwise be made on every frame.
+    private static void Switch(bool on)
+    {
         PlayerSettings.Change(s => s.showFrameRate = on);
         PlayerSettings.SaveIfChanged();
     }

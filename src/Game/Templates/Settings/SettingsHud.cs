@@ -23,9 +23,10 @@ public static class SettingsHud
     public static Button Build(out FPSCounter counter)
     {
         var canvas = UiFactory.CreateCanvas("Settings HUD", SortingOrder);
-        var gear = ControlFactory.CreateButton("Settings Gear", canvas.transform, "", primary: false);
-        gear.rectTransform.Place(TextAnchor.UpperRight, Margin, GearSize);
-        gear.GetComponent<Image>()!.color = UiPalette.Panel;
+        var back = UiFactory.CreateImage("Settings Gear", canvas.transform, UiPalette.Panel, UiPalette.CornerRadius);
+        back.rectTransform.Place(TextAnchor.UpperRight, Margin, GearSize);
+        var gear = back.gameObject.AddComponent<Button>();
+        gear.targetGraphic = back;
         var icon = UiFactory.CreateIcon("Gear", gear.transform, GameIcons.Gear, UiPalette.Text);
         icon.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, GearSize * 0.62f);
         icon.raycastTarget = false;
