@@ -215,6 +215,34 @@ public sealed class SettingsMenuTests : IDisposable
         Assert.True(menu.IsPaused, "coming back resumed the game");
     }
 
+    [Fact]
+    public void WithoutAPauseHandler_ItIsTheTitlesSettingsPanel_OpenedByItsButtonOnly_AndClosedByBack()
+    {
+        EngineLoop.Reset();
+        PlayerSettings.Reset();
+        var menu = SettingsMenuTemplate.Build(null);
+        EngineLoop.Step(1f / 60f);
+
+        Press(Key.Escape);
+        Assert.False(menu.IsOpen, "Escape opened the title's settings");
+        menu.ToggleMenuContainer();
+        EngineLoop.Step(1f / 60f);
+        Assert.True(menu.IsOpen && !menu.IsPaused);
+        Assert.Equal(SettingsMenuTemplate.BackLabel, UiFocusScope.frontmost?.current?.name);
+        Assert.DoesNotContain(menu.menuContainer!.GetComponentsInChildren<Button>(true), b => b.name == SettingsMenuTemplate.QuitLabel);
+        Press(Key.Enter);
+
+        Assert.False(menu.IsOpen);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    private static void Press(Key key)
+    {
+        InputSystem.InjectKeyDown(key);
+        InputSystem.InjectKeyUp(key);
+        EngineLoop.Step(1f / 60f);
+    }
+
     private static Button Resume(SettingsMenu menu) => Control<Button>(menu, SettingsMenuTemplate.ResumeLabel);
 
     private static T Control<T>(SettingsMenu menu, string name) where T : Component =>

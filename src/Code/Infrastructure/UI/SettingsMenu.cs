@@ -13,7 +13,7 @@ namespace Code.Infrastructure.UI;
 /// with the standard effect and pauses through <see cref="pauseHandler"/>; closing resumes at once and hides
 /// the container when its effect ends, storing what changed in the settings. Losing the window's focus opens
 /// it too, unless the player turned that off; coming back leaves it open. With no pause handler (the title)
-/// it only shows and hides. Leaving the scene while it is open lets the handler go.
+/// it only shows and hides, opened by its button alone and closed by its buttons, Escape or the pad's B. Leaving the scene while it is open lets the handler go.
 /// </summary>
 public class SettingsMenu : Behaviour
 {
@@ -73,6 +73,8 @@ public class SettingsMenu : Behaviour
 
     protected override void Update()
     {
+        // Without a pause handler (the title) only its button opens it: Escape there is the title's own.
+        if (pauseHandler is null) return;
         var escape = Keyboard.WasPressed(Key.Escape) && !UiFocusScope.cancelTaken;
         if (escape || Gamepad.WasPressed(GamepadButton.Start)) ToggleMenuContainer();
     }
