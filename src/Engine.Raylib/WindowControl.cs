@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The window itself: opening it with the quality settings that must be known first (multisampling),
-/// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode), focus changes reported to
+/// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode) and the game's requests for it, focus changes reported to
 /// the game, and quality settings changed while running (frame rate, vertical sync). Only the close button
 /// closes it: Escape is the game's.
 /// </summary>
@@ -51,6 +51,7 @@ internal sealed class WindowControl
         var alt = Keyboard.IsDown(Key.LeftAlt) || Keyboard.IsDown(Key.RightAlt);
         var enter = Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.NumpadEnter);
         if (Keyboard.WasPressed(Key.F11) || (alt && enter)) RL.ToggleBorderlessWindowed();
+        if (Screen.TakeFullScreenRequest(out var wanted) && wanted != Borderless) RL.ToggleBorderlessWindowed();
         ApplyQuality();
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight(), Borderless);
         var nowFocused = RL.IsWindowFocused();

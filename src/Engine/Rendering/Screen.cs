@@ -21,6 +21,22 @@ public static class Screen
     /// <summary>True while the window fills the monitor (borderless).</summary>
     public static bool fullScreen { get; private set; }
 
+    /// <summary>A window mode asked for by the game (a settings menu), not yet taken by the backend.</summary>
+    public static bool? fullScreenRequest { get; private set; }
+
+    /// <summary>Asks the window backend to go fullscreen (borderless) or back to a window on its next frame;
+    /// headless runs keep the request unanswered.</summary>
+    public static void RequestFullScreen(bool on) => fullScreenRequest = on;
+
+    /// <summary>The backend takes the waiting request, if any.</summary>
+    public static bool TakeFullScreenRequest(out bool on)
+    {
+        on = fullScreenRequest ?? false;
+        var waiting = fullScreenRequest.HasValue;
+        fullScreenRequest = null;
+        return waiting;
+    }
+
     /// <summary>Sets the output size (the backend after a resize; tests). Sizes below 1 become 1.</summary>
     public static void SetSize(int pixelWidth, int pixelHeight, bool isFullScreen = false)
     {
@@ -30,5 +46,9 @@ public static class Screen
     }
 
     /// <summary>Back to the headless default.</summary>
-    public static void ResetToDefault() => SetSize(DefaultWidth, DefaultHeight);
+    public static void ResetToDefault()
+    {
+        SetSize(DefaultWidth, DefaultHeight);
+        fullScreenRequest = null;
+    }
 }

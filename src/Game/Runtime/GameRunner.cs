@@ -1,4 +1,5 @@
 using Code.Infrastructure.Analytics;
+using Code.Infrastructure.Settings;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Raylib;
@@ -78,7 +79,8 @@ public static class GameRunner
         {
             return new RaylibBackend(new RaylibBackendOptions
             {
-                Fullscreen = options.Fullscreen,
+                // --fullscreen and --windowed win over the stored setting for this run.
+                Fullscreen = options.Fullscreen || (!options.Windowed && PlayerSettings.Current.fullscreen),
                 RegularFontPath = Path.Combine(GameStartup.FontsFolder, "Inter-Regular.otf"),
                 BoldFontPath = Path.Combine(GameStartup.FontsFolder, "Inter-Bold.otf"),
             });

@@ -1,5 +1,6 @@
 using Code.Infrastructure.Analytics;
 using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.Settings;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
@@ -46,6 +47,8 @@ public static class GameStartup
         var seed = options.Seed ?? (options.Headless ? GameOptions.DefaultHeadlessSeed : Random.Shared.Next());
         GameSession.Seed = seed;
         Rng.InitState(seed);
+        // The stored settings first: the command line's switches below win over them for this run.
+        PlayerSettings.Load(new SettingsStore());
         AudioManager.masterMute = options.Mute;
         AnalyticsService.DisabledByCommandLine = options.NoAnalytics;
         Resources.Root = ResourcesFolder;

@@ -71,7 +71,7 @@ public static class StageScene
         var enemies = new GameObject("Enemies");
         parts.enemyInstaller = enemies.AddComponent<EnemyInstaller>();
         parts.pauseHandler = enemies.AddComponent<PauseHandler>();
-        parts.pause = PauseScreen.Add(parts.pauseHandler);
+        parts.settingsMenu = StageSettingsParts.Add(parts.pauseHandler);
         var root = new GameObject("Stage Root");
         root.AddComponent<GameSceneInstaller>();
         Child<PlayerInstaller>(root, "Player Installer").timePerDeposit = layout.timePerDeposit;

@@ -38,6 +38,6 @@ public sealed class StageSceneParts
 
     public PauseHandler pauseHandler { get; internal set; } = null!;
 
-    /// <summary>Escape's pause, which works through <see cref="pauseHandler"/>.</summary>
-    public PauseToggle pause { get; internal set; } = null!;
+    /// <summary>The settings menu Escape opens, which pauses through <see cref="pauseHandler"/>.</summary>
+    public SettingsMenu settingsMenu { get; internal set; } = null!;
 }

@@ -83,11 +83,11 @@ public sealed class ArenaShrineTests
         apply.Execute(LicheUpgradeType.Damage, ApplyUpgradeButton.UpgradeSeconds, 4);
         world.StepSeconds(2f);
 
-        world.parts.pause.Pause();
+        world.parts.settingsMenu.ToggleMenuContainer();
         var atPause = world.player.CurrentUpgrade.upgradeTime;
         world.StepSeconds(15f);
         var afterPause = world.player.CurrentUpgrade.upgradeTime;
-        world.parts.pause.Resume();
+        world.parts.settingsMenu.CloseMenuContainer();
         world.Step(1);
 
         Assert.Equal(atPause, afterPause);

@@ -10,6 +10,7 @@ using Code.Infrastructure.Installers;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Mappers;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.Settings;
 using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
 using Engine.Input;
@@ -63,6 +64,7 @@ internal sealed class ArenaWorld
         Log.ConsoleEnabled = false;
         Rng.InitState(seed);
         AppPlatform.Configure(DataFolder);
+        PlayerSettings.Reset();
         var services = ServiceLocator.Instance;
         services.UnregisterService<IAnalyticsProvider>();
         services.UnregisterService<GameContext>();

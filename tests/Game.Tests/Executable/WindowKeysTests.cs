@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using static Game.Tests.Support.GameWindowWait;
 
 namespace Game.Tests.Executable;
 
@@ -9,9 +10,6 @@ namespace Game.Tests.Executable;
 /// </summary>
 public sealed class WindowKeysTests
 {
-    // Safety nets against a hung game or server, not speed checks.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     // How long the game must keep running after a key, at about 60 frames a second.
     private static readonly TimeSpan StillRunning = TimeSpan.FromSeconds(1);
 
@@ -51,31 +49,5 @@ public sealed class WindowKeysTests
     {
         Thread.Sleep(StillRunning);
         if (game.HasExited) Assert.Fail($"the game ended {when}: {game.WaitForExit(TimeSpan.Zero)}");
-    }
-
-    private static T WaitFor<T>(Func<T> probe, RunningGame game, string what)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < until)
-        {
-            var value = probe();
-            if (!EqualityComparer<T>.Default.Equals(value, default)) return value;
-            if (game.HasExited) throw new Xunit.Sdk.XunitException($"the game ended waiting for {what}: {game.WaitForExit(TimeSpan.Zero)}");
-            Thread.Sleep(50);
-        }
-        throw new TimeoutException($"no {what} within {Patience}");
-    }
-
-    private static void WaitForLine(string log, string line, int count, RunningGame game) =>
-        WaitFor(() => Count(log, line) >= count, game, $"\"{line}\" in the log");
-
-    private static int Count(string log, string line)
-    {
-        if (!File.Exists(log)) return 0;
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var text = reader.ReadToEnd();
-        var n = 0;
-        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + 1, StringComparison.Ordinal)) n++;
-        return n;
     }
 }

@@ -71,16 +71,18 @@ public class SceneCatalogTests
 
             TapEscape();
             var pause = EngineObject.FindObjectOfType<PauseToggle>();
+            var menu = EngineObject.FindObjectOfType<SettingsMenu>();
             if (entry.name == StartScene.Name)
             {
                 Assert.Null(pause);
                 Assert.True(EngineLoop.QuitRequested, "Escape on the title did not quit");
                 continue;
             }
-            Assert.True(pause is not null && pause.IsPaused, $"{entry.name}: Escape did not pause");
-            Assert.True(pause.pausedView!.activeInHierarchy, $"{entry.name}: the Paused screen is not shown");
+            Assert.True(pause is not null || menu is not null, $"{entry.name}: no pause and no settings menu");
+            Assert.True(pause?.IsPaused ?? menu!.IsPaused, $"{entry.name}: Escape did not pause");
+            Assert.True((pause?.pausedView ?? menu!.menuContainer)!.activeInHierarchy, $"{entry.name}: the Paused screen is not shown");
             TapEscape();
-            Assert.False(pause.IsPaused, $"{entry.name}: a second Escape did not resume");
+            Assert.False(pause?.IsPaused ?? menu!.IsPaused, $"{entry.name}: a second Escape did not resume");
             Assert.Equal(1f, Time.timeScale);
             Assert.False(EngineLoop.QuitRequested, $"{entry.name}: Escape quit");
         }

@@ -23,6 +23,9 @@ internal sealed partial class XClient : IDisposable
     public const uint Escape = 0xff1b;
     public const uint Return = 0xff0d;
     public const uint Down = 0xff54;
+    public const uint Up = 0xff52;
+    public const uint Left = 0xff51;
+    public const uint Right = 0xff53;
     public const uint D = 0x0064;
     public const uint Tab = 0xff09;
     public const uint Digit2 = 0x0032;
@@ -93,6 +96,14 @@ internal sealed partial class XClient : IDisposable
     public void Focus(nuint window)
     {
         _ = XSetInputFocus(display, window, RevertToParent, 0);
+        _ = XSync(display, false);
+    }
+
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) pixels from the window's upper-left
+    /// corner, as a person moving the mouse there would.</summary>
+    public void MovePointer(nuint window, int x, int y)
+    {
+        _ = XWarpPointer(display, 0, window, 0, 0, 0, 0, x, y);
         _ = XSync(display, false);
     }
 
@@ -201,6 +212,10 @@ internal sealed partial class XClient : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XGetInputFocus(IntPtr display, out nuint window, out int revertTo);
+
+    [LibraryImport(X11)]
+    private static partial int XWarpPointer(IntPtr display, nuint source, nuint destination, int sourceX, int sourceY,
+        uint sourceWidth, uint sourceHeight, int destinationX, int destinationY);
 
     [LibraryImport(X11)]
     private static partial int XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);

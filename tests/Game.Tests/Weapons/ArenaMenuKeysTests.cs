@@ -28,7 +28,7 @@ public sealed class ArenaMenuKeysTests
         world.StepSeconds(PlayerWeaponsMenuEffects.EffectSeconds + 0.05f);
 
         Assert.False(menu.weaponsContainer.activeSelf);
-        Assert.False(world.parts.pause.IsPaused);
+        Assert.False(world.parts.settingsMenu.IsPaused);
         Assert.Empty(world.problems);
     }
 
@@ -46,7 +46,7 @@ public sealed class ArenaMenuKeysTests
         world.Press(Key.Escape);
 
         Assert.False(store.container.activeSelf);
-        Assert.False(world.parts.pause.IsPaused);
+        Assert.False(world.parts.settingsMenu.IsPaused);
         Assert.Empty(world.problems);
     }
 }

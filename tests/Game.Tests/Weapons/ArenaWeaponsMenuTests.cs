@@ -110,7 +110,7 @@ public sealed class ArenaWeaponsMenuTests
         var world = ArenaWorld.Load();
         OwnedWeapons.Give(world.player, "WeaponId_2");
         world.Press(Key.Escape);
-        Assert.True(world.parts.pause.IsPaused);
+        Assert.True(world.parts.settingsMenu.IsPaused);
 
         world.Press(Key.Tab);
         world.Press(Key.Digit2);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Code.Infrastructure.OptimizationUtils;
+using Engine.Core;
+using Engine.UI;
+using Game.Art.Icons;
+
+namespace Game.Templates.Settings;
+
+/// <summary>
+/// The HUD's top-right corner: the settings gear, which opens the settings menu, and left of it the frame-rate
+/// label ("FPS: 60"), shown while the player's setting is on (F3 switches it).
+/// </summary>
+public static class SettingsHud
+{
+    /// <summary>With the HUD, under the menus.</summary>
+    public const int SortingOrder = 12;
+
+    public static readonly Vector2 GearSize = new(84f, 84f);
+    public static readonly Vector2 Margin = new(-28f, -28f);
+    public static readonly Vector2 LabelSize = new(220f, 84f);
+
+    /// <summary>Builds the corner; returns the gear for the menu to open with.</summary>
+    public static Button Build(out FPSCounter counter)
+    {
+        var canvas = UiFactory.CreateCanvas("Settings HUD", SortingOrder);
+        var back = UiFactory.CreateImage("Settings Gear", canvas.transform, UiPalette.Panel, UiPalette.CornerRadius);
+        back.rectTransform.Place(TextAnchor.UpperRight, Margin, GearSize);
+        var gear = back.gameObject.AddComponent<Button>();
+        gear.targetGraphic = back;
+        var icon = UiFactory.CreateIcon("Gear", gear.transform, GameIcons.Gear, UiPalette.Text);
+        icon.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, GearSize * 0.62f);
+        icon.raycastTarget = false;
+        var label = UiFactory.CreateText("Frame Rate", canvas.transform, FPSCounter.Prefix, 30f, TextAnchor.MiddleRight, bold: true);
+        label.rectTransform.Place(TextAnchor.UpperRight, Margin - new Vector2(GearSize.X + 20f, 0f), LabelSize);
+        label.raycastTarget = false;
+        counter = label.gameObject.AddComponent<FPSCounter>();
+        counter.fpsText = label;
+        label.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<FrameRateSwitch>().counter = counter;
+        return gear;
+    }
+}
