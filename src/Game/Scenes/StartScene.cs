@@ -5,6 +5,7 @@ using Code.Infrastructure.UI;
 using Engine.Core;
 using Game.Stages;
 using Game.Templates;
+using Game.Templates.Settings;
 
 namespace Game.Scenes;
 
@@ -38,7 +39,7 @@ public static class StartScene
         global.loadingScreen = LoadingCover.Build();
         global.saveContextData = new GameObject("Save Context Data").AddComponent<SaveContextData>();
         global.saveContextData.saveInterval = ContextSaveIntervalSeconds;
-        var settings = new GameObject("Settings Menu").AddComponent<SettingsMenu>();
+        var settings = SettingsMenuTemplate.Build(null);
         var menu = TitleScreen.Build(settings.ToggleMenuContainer);
         // Once New game is pressed the title is no menu any more: its focus frame would stand over the cover.
         menu.newGame.onClick.AddListener(() => menu.scope.enabled = false);
