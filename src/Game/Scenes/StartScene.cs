@@ -1,4 +1,7 @@
 using Code.Infrastructure.Installers;
+using Code.Infrastructure.Installers.FirebaseInstallers;
+using Code.Infrastructure.Reviews;
+using Code.Infrastructure.Settings;
 using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.Tools;
 using Code.Infrastructure.UI;
@@ -11,7 +14,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The scene the game opens in (build index 0). Its root registers the run's services (the context, loaded
-/// or made, the store review, then the loading screen, the analytics provider and the weapon catalogue); the loading screen and
+/// or made, the store review, the remote weapon tuning, then the loading screen, the analytics provider and the weapon catalogue); the loading screen and
 /// the context store are kept for the whole run. The game start then goes straight to a saved stage, or
 /// shows the title and waits for New game.
 /// </summary>
@@ -35,12 +38,18 @@ public static class StartScene
         var root = new GameObject("Global Root");
         var global = root.AddComponent<GlobalInstaller>();
         new GameObject("Game Context Installer").AddComponent<GameContextInstaller>().transform.SetParent(root.transform, false);
-        new GameObject("Game Review Installer").AddComponent<GameReviewInstaller>().transform.SetParent(root.transform, false);
+        var settings = PlayerSettings.Current;
+        var review = new GameObject("Game Review Installer").AddComponent<GameReviewInstaller>();
+        review.options = new GameReviewOptions(settings.reviewPage, settings.feedbackAddress);
+        review.transform.SetParent(root.transform, false);
+        var remote = new GameObject("Firebase Installer").AddComponent<FirebaseInstaller>();
+        remote.settingsSource = settings.remoteConfigSource;
+        remote.transform.SetParent(root.transform, false);
         global.loadingScreen = LoadingCover.Build();
         global.saveContextData = new GameObject("Save Context Data").AddComponent<SaveContextData>();
         global.saveContextData.saveInterval = ContextSaveIntervalSeconds;
-        var settings = SettingsMenuTemplate.Build(null);
-        var menu = TitleScreen.Build(settings.ToggleMenuContainer);
+        var settingsMenu = SettingsMenuTemplate.Build(null);
+        var menu = TitleScreen.Build(settingsMenu.ToggleMenuContainer);
         // Once New game is pressed the title is no menu any more: its focus frame would stand over the cover.
         menu.newGame.onClick.AddListener(() => menu.scope.enabled = false);
         var init = new GameObject("Init Game").AddComponent<InitGame>();

@@ -1,6 +1,9 @@
 using Code.Application.Analytics;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.Installers;
+using Code.Infrastructure.Installers.FirebaseInstallers;
+using Code.Infrastructure.Settings;
 using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.UI;
 using Code.Infrastructure.WeaponsStore;
@@ -22,8 +25,26 @@ public sealed class GameStartTests : IDisposable
     public void Dispose()
     {
         SceneManager.sceneLoaded -= Loaded;
+        PlayerSettings.Reset();
         ServiceLocator.Instance.Clear();
         folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("{\"remoteConfigSource\": \"tuning.json\", \"reviewPage\": \"https://example.org/review\", \"feedbackAddress\": \"moor@example.org\"}", "tuning.json", "https://example.org/review", "moor@example.org")]
+    [InlineData("{\"remoteConfigSource\": null, \"reviewPage\": null}", "", "", "")]
+    [InlineData("{\"masterVolume\": 0.5}", "", "", "")]
+    public void TheStoredSettings_NameTheRemoteTuningAndTheReviewAddresses_TheStartScenesInstallersUse(string file, string source, string page, string address)
+    {
+        File.WriteAllText(System.IO.Path.Combine(folder.Path, SettingsStore.FileName), file);
+        PlayerSettings.Load(new SettingsStore(folder.Path));
+
+        StartRun.Launch(folder.Path);
+
+        Assert.Equal(source, EngineObject.FindObjectOfType<FirebaseInstaller>(true)!.settingsSource);
+        var review = EngineObject.FindObjectOfType<GameReviewInstaller>(true)!.options;
+        Assert.Equal(page, review.ReviewPage);
+        Assert.Equal(address, review.FeedbackAddress);
     }
 
     [Fact]

@@ -30,6 +30,10 @@ public static class SettingsLimits
             warn(OutOfRange(nameof(GameSettings.graphicsQuality), $"\"{read.graphicsQuality}\"", $"\"{GameSettings.HighQuality}\" or \"{GameSettings.LowQuality}\""));
             s.graphicsQuality = defaults.graphicsQuality;
         }
+        // A null written into the file means no address, like an empty one; the services check what is set.
+        s.remoteConfigSource = read.remoteConfigSource ?? "";
+        s.reviewPage = read.reviewPage ?? "";
+        s.feedbackAddress = read.feedbackAddress ?? "";
         return s;
     }
 
