@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.UI;
 using Engine.Core;
 using Engine.UI;
 using Game.Art.Icons;
@@ -19,13 +20,18 @@ internal static class ReviewMenuParts
     public static readonly Color Caption = Color.FromHex("#9AA3B2");
     public static readonly Vector2 CloseSize = new(72f, 72f);
 
-    /// <summary>The menu's screen, active so that its components wake when the template is built, and its panel.</summary>
+    /// <summary>The menu's screen with the menus' opening and closing effect, active so that its components wake when the template is built, and its panel.</summary>
     public static (Canvas screen, Image panel) Screen(string name, Vector2 panelSize)
     {
         var screen = UiFactory.CreateCanvas(name, SortingOrder);
-        UiFactory.CreateImage("Dimming", screen.transform, Dimming).rectTransform.Stretch();
+        var dimming = UiFactory.CreateImage("Dimming", screen.transform, Dimming);
+        dimming.rectTransform.Stretch();
         var panel = UiFactory.CreatePanel("Panel", screen.transform);
         panel.rectTransform.Place(TextAnchor.MiddleCenter, Vector2.Zero, panelSize);
+        var effects = screen.gameObject.AddComponent<StandardMenuEffects>();
+        effects.foregroundTransform = panel.transform;
+        effects.foregroundCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
+        effects.backgroundCanvasGroup = dimming.gameObject.AddComponent<CanvasGroup>();
         return (screen, panel);
     }
 

@@ -84,6 +84,8 @@ public sealed class RateUsMenuTests
         else scene.Click(menu.closeButton);
         menu.CloseMenu();
 
+        Assert.True(menu.gameObject.activeInHierarchy, "the menu went before its closing effect");
+        scene.Step(ReviewScene.ClosingFrames);
         Assert.False(menu.gameObject.activeInHierarchy);
         Assert.Equal([0], scene.ClosingOptions());
         Assert.Equal(["Pause", "Resume"], scene.pause.calls);
@@ -164,6 +166,7 @@ public sealed class RateUsMenuTests
         Assert.Same(feedback.feedbackButton, UiFocusScope.frontmost?.current);
 
         scene.Click(feedback.feedbackButton);
+        scene.Step(ReviewScene.ClosingFrames);
 
         Assert.False(feedback.gameObject.activeInHierarchy);
         Assert.Equal(["Feedback"], scene.review.calls);
@@ -181,6 +184,7 @@ public sealed class RateUsMenuTests
 
         if (escape) scene.Press(Key.Escape);
         else scene.Click(feedback.closeButton);
+        scene.Step(ReviewScene.ClosingFrames);
 
         Assert.False(feedback.gameObject.activeInHierarchy);
         Assert.Empty(scene.review.calls);

@@ -73,6 +73,9 @@ internal sealed class ReviewScene
         return null;
     }
 
+    /// <summary>Frames enough for a menu's closing effect to end.</summary>
+    public const int ClosingFrames = 40;
+
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) EngineLoop.Step(FrameSeconds);

@@ -1,11 +1,13 @@
 using Code.Application;
+using Code.Infrastructure.UI;
 using Engine.Core;
+using Engine.UI;
 
 namespace Code.Infrastructure.Reviews;
 
 /// <summary>
 /// Showing and hiding one of the review menus: the game stands while it is open and goes on when it is
-/// hidden. Opening an open menu or hiding a hidden one does nothing, so a click and an Escape in the same
+/// hidden, both with the menus' shared effect when the menu has one. Opening an open menu or hiding a hidden one does nothing, so a click and an Escape in the same
 /// frame close it once and resume the game once.
 /// </summary>
 public sealed class PausingMenuOpening
@@ -17,6 +19,9 @@ public sealed class PausingMenuOpening
         if (IsOpen) return;
         IsOpen = true;
         menu.SetActive(true);
+        var scope = menu.GetComponent<UiFocusScope>();
+        if (scope is not null) scope.enabled = true;
+        menu.GetComponent<StandardMenuEffects>()?.DoOpenMenuContainerEffect();
         pauseHandler?.Pause();
     }
 
@@ -25,7 +30,12 @@ public sealed class PausingMenuOpening
     {
         if (!IsOpen) return false;
         IsOpen = false;
-        menu.SetActive(false);
+        // A closing menu takes no more keys; with its effect it is hidden when the effect ends.
+        var scope = menu.GetComponent<UiFocusScope>();
+        if (scope is not null) scope.enabled = false;
+        var effects = menu.GetComponent<StandardMenuEffects>();
+        if (effects is null) menu.SetActive(false);
+        else effects.DoCloseMenuContainerEffect(menu);
         pauseHandler?.Resume();
         return true;
     }
