@@ -18,6 +18,7 @@ public sealed class GameCommandLine
     private readonly Option<string> dataDir = Value<string>("--data-dir", "DIR", "Folder for the log, the analytics and the crash reports instead of the per-user one.");
     private readonly Option<string> scene = Value<string>("--scene", "NAME", "Scene to start in (default: Start).");
     private readonly Option<bool> autoplay = Flag("--autoplay", "Let the built-in bot play.");
+    private readonly Option<float> saveInterval = Real("--save-interval", "S", "Seconds of game time between two saves of a stage (default: 30).");
     private readonly Option<string> screenshot = Value<string>("--screenshot", "FILE", "Save a PNG of the window after the frame given by --screenshot-frame.");
     private readonly Option<int> screenshotFrame = Whole("--screenshot-frame", "N", "Frame to capture with --screenshot, counted from 1 (default: 1).");
     private readonly Option<string> report = Value<string>("--report", "FILE", "Write a JSON summary of the run (frames, frame times, allocations, errors).");
@@ -32,7 +33,7 @@ public sealed class GameCommandLine
     public GameCommandLine(IReadOnlyList<string> sceneNames)
     {
         this.sceneNames = sceneNames;
-        Option[] all = [headless, frames, fixedDt, seed, dataDir, scene, autoplay, screenshot, screenshotFrame, report, benchmark, fullscreen, windowed, mute, noAnalytics];
+        Option[] all = [headless, frames, fixedDt, seed, dataDir, scene, autoplay, saveInterval, screenshot, screenshotFrame, report, benchmark, fullscreen, windowed, mute, noAnalytics];
         foreach (var option in all) root.Options.Add(option);
     }
 
@@ -59,6 +60,7 @@ public sealed class GameCommandLine
         DataDirectory = p.GetValue(dataDir),
         Scene = p.GetValue(scene) ?? StartScene.Name,
         Autoplay = p.GetValue(autoplay),
+        SaveInterval = Given(p, saveInterval),
         ScreenshotPath = p.GetValue(screenshot),
         ScreenshotFrame = Given(p, screenshotFrame) ?? 1,
         ReportPath = p.GetValue(report),

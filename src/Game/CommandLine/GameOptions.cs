@@ -27,6 +27,9 @@ public sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Seconds of game time between two saves of a stage; null keeps the stage's own interval.</summary>
+    public float? SaveInterval { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>The frame (counted from 1) after whose drawing the screenshot is taken.</summary>

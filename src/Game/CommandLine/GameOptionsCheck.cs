@@ -16,6 +16,8 @@ internal static class GameOptionsCheck
         // Written so that NaN fails too.
         if (o.FixedDeltaTime is { } dt && !(dt > 0f && dt <= 1f))
             return $"--fixed-dt must be above 0 and at most 1 second (got {dt.ToString(CultureInfo.InvariantCulture)}).";
+        if (o.SaveInterval is { } interval && !(interval > 0f && float.IsFinite(interval)))
+            return $"--save-interval must be above 0 seconds (got {interval.ToString(CultureInfo.InvariantCulture)}).";
         if (o.ScreenshotFrame < 1) return $"--screenshot-frame must be 1 or more (got {o.ScreenshotFrame}).";
         return null;
     }

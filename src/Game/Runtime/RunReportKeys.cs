@@ -24,6 +24,12 @@ public static class RunReportKeys
     /// <summary>An object: gold, wood, rocks, darkOrbs, runes, metal.</summary>
     public const string Bag = "bag";
 
+    /// <summary>An array: the ids of the stage's open doors, in scene order.</summary>
+    public const string OpenDoors = "openDoors";
+
+    /// <summary>An object: the id of each silo of the stage to what it holds.</summary>
+    public const string Silos = "silos";
+
     /// <summary>An object: analytics event name to count.</summary>
     public const string Events = "events";
 

@@ -72,6 +72,7 @@ public static class StageScene
         parts.enemyInstaller = enemies.AddComponent<EnemyInstaller>();
         parts.pauseHandler = enemies.AddComponent<PauseHandler>();
         parts.settingsMenu = StageSettingsParts.Add(parts.pauseHandler);
+        StageSaving.Add();
         var root = new GameObject("Stage Root");
         root.AddComponent<GameSceneInstaller>();
         Child<PlayerInstaller>(root, "Player Installer").timePerDeposit = layout.timePerDeposit;

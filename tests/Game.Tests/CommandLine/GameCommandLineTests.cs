@@ -22,6 +22,10 @@ public class GameCommandLineTests
     [InlineData("--fixed-dt NaN", "--fixed-dt")]
     [InlineData("--fixed-dt Infinity", "--fixed-dt")]
     [InlineData("--seed twelve", "--seed")]
+    [InlineData("--save-interval 0", "--save-interval")]
+    [InlineData("--save-interval -1", "--save-interval")]
+    [InlineData("--save-interval NaN", "--save-interval")]
+    [InlineData("--save-interval Infinity", "--save-interval")]
     [InlineData("--scene start", "--scene")]
     [InlineData("--scene Nowhere", "--scene")]
     [InlineData("--headless --screenshot shot.png", "--screenshot")]
@@ -49,6 +53,7 @@ public class GameCommandLineTests
         Assert.Equal(1f / 60f, options.FrameDeltaTime);
         Assert.Null(options.Seed);
         Assert.Equal("Start", options.Scene);
+        Assert.Null(options.SaveInterval);
     }
 
     [Fact]
@@ -66,13 +71,14 @@ public class GameCommandLineTests
     [Fact]
     public void Read_EveryFlag_LandsInItsOption()
     {
-        var result = Read("--frames 30 --fixed-dt 0.5 --seed -7 --data-dir d --scene Arena --autoplay --screenshot s.PNG "
-            + "--screenshot-frame 20 --report r.json --benchmark --fullscreen --mute --no-analytics");
+        var result = Read("--frames 30 --fixed-dt 0.5 --seed -7 --data-dir d --scene Arena --autoplay --save-interval 0.25 "
+            + "--screenshot s.PNG --screenshot-frame 20 --report r.json --benchmark --fullscreen --mute --no-analytics");
 
         Assert.Equal(CommandLineOutcome.Run, result.Outcome);
         var o = result.Options!;
         Assert.Equal((30, 0.5f, -7, "d", "Arena"), (o.Frames, o.FixedDeltaTime, o.Seed, o.DataDirectory, o.Scene));
         Assert.Equal(("s.PNG", 20, "r.json"), (o.ScreenshotPath, o.ScreenshotFrame, o.ReportPath));
+        Assert.Equal(0.25f, o.SaveInterval);
         Assert.True(o.Autoplay && o.Benchmark && o.Fullscreen && o.Mute && o.NoAnalytics);
         Assert.False(o.Headless || o.Windowed);
     }

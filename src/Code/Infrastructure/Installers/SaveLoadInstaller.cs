@@ -1,8 +1,11 @@
 using Code.Application.PlayerPresenters;
+using Code.Application.SaveLoadPresenters;
 using Code.Domain.SaveLoad;
 using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.Input;
 using Code.Infrastructure.Player;
+using Code.Infrastructure.SaveLoad;
+using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.UI;
 using Code.Infrastructure.WeaponsStore;
 
@@ -11,10 +14,14 @@ namespace Code.Infrastructure.Installers;
 /// <summary>
 /// Wires what a stage keeps of the weapon catalogue: the weapon-model changer in the hand, the one shared
 /// equip action (<see cref="ChangeWeapon"/>), the weapons menu with its rows and keys, and the weapon
-/// store. Runs after the player installer, whose model it equips.
+/// store; then the stage's saver and loader over the stored game ("GameData"), whose record the loader reads
+/// here, before anything of the scene starts. Runs after the player installer, whose model it equips.
 /// </summary>
 public class SaveLoadInstaller : Installer
 {
+    /// <summary>Location name of the saved game in the data folder.</summary>
+    public const string GameDataName = "GameData";
+
     /// <summary>The equip action made by <see cref="Install"/>, shared by the menu, its keys and the store.</summary>
     public ChangePlayerWeapon ChangeWeapon { get; private set; } = null!;
 
@@ -22,8 +29,13 @@ public class SaveLoadInstaller : Installer
     {
         var context = serviceLocator.GetService<GameContext>();
         var repository = serviceLocator.GetService<WeaponItemRepository>();
+        var storage = new FileDataStorage(new JsonRecordSerializer());
+        var saveGameData = new SaveGameData(storage, GameDataName);
+        var loadGameData = new LoadGameData(storage, GameDataName);
         ChangeWeapon = InstallWeaponsMenu(repository, context);
         InstallWeaponsStore(repository, ChangeWeapon);
+        FindObjectOfType<GameSaver>(true)?.Configure(saveGameData, loadGameData, repository);
+        FindObjectOfType<GameLoader>(true)?.Configure(ChangeWeapon, loadGameData, repository);
     }
 
     private ChangePlayerWeapon InstallWeaponsMenu(WeaponItemRepository repository, GameContext context)

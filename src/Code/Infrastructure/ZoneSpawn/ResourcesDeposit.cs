@@ -51,13 +51,18 @@ public abstract class ResourcesDeposit : Behaviour, DoorResourcesDisplayer
     /// <summary>Sets the counter to <paramref name="resources"/> deposited and sends one resource flying in.</summary>
     public virtual void UpdateDisplay(int resources)
     {
+        ShowDeposited(resources);
+        effects?.DoDepositEffect(depositOrigin, depositTransform, EffectIndex);
+    }
+
+    /// <summary>Sets the counter to <paramref name="resources"/> deposited, with nothing flying in (a restored silo).</summary>
+    public void ShowDeposited(int resources)
+    {
         var counter = Counter;
         if (counter is not null)
         {
             counter.text = CounterText(resources);
         }
-
-        effects?.DoDepositEffect(depositOrigin, depositTransform, EffectIndex);
     }
 
     /// <summary>The counter's text for <paramref name="deposited"/>: "40/250", or "0.5K/2K" from a thousand up

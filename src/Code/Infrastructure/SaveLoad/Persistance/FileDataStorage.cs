@@ -71,6 +71,9 @@ public class FileDataStorage : DataStorage
         return FromBackup<T>(name, path, backup, SetAside(name, path, reason));
     }
 
+    /// <summary>Whether a file stands under <paramref name="name"/> (the empty "nothing stored" marker too).</summary>
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
     /// <summary>
     /// Removes the record under <paramref name="name"/> with its backup and any temporary file, so that
     /// nothing brings it back: the next read reports no record. Throws when the folder refuses.
