@@ -30,7 +30,7 @@ internal sealed class ArenaWorld
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-arena-tests");
+    public static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "bleakmoor-arena-tests");
 
     private readonly ProblemLog log;
 
@@ -56,8 +56,9 @@ internal sealed class ArenaWorld
     public IReadOnlyList<string> problems => log.problems;
 
     /// <summary>Loads the arena with a fixed seed, headless or drawn by <paramref name="backend"/>; events go to a
-    /// recorder, never to a data folder.</summary>
-    public static ArenaWorld Load(int seed = 1234, IBackend? backend = null)
+    /// recorder, never to a data folder. The stage starts from no stored game, or from <paramref name="savedGame"/>
+    /// (the stored text) when given.</summary>
+    public static ArenaWorld Load(int seed = 1234, IBackend? backend = null, string? savedGame = null)
     {
         EngineLoop.Reset();
         if (backend is not null) EngineLoop.Backend = backend;
@@ -65,6 +66,7 @@ internal sealed class ArenaWorld
         Rng.InitState(seed);
         AppPlatform.Configure(DataFolder);
         PlayerSettings.Reset();
+        SavedGameFiles.Replace(AppPlatform.DataPath, savedGame);
         var services = ServiceLocator.Instance;
         services.UnregisterService<IAnalyticsProvider>();
         services.UnregisterService<GameContext>();

@@ -6,9 +6,12 @@ using Code.Infrastructure.Installers.Stages;
 using Code.Infrastructure.LevelsData;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Rendering;
 using Game.Stages;
 using Game.Templates;
+using Game.Tests.Arena;
+using Game.Tests.Support;
 using RoomIdMark = Code.Infrastructure.EnvironmentUtils.RoomId;
 
 namespace Game.Tests.Stages;
@@ -151,6 +154,9 @@ public class StageBuilderTests
     {
         EngineLoop.Reset();
         Log.ConsoleEnabled = false;
+        // A stage reads and writes the stored game: a folder of the tests' own, with none stored.
+        AppPlatform.Configure(ArenaWorld.DataFolder);
+        SavedGameFiles.Replace(AppPlatform.DataPath, null);
         GameTemplates.EnsureRegistered();
         ContentTemplates.EnsureRegistered();
         Resources.Register("Stages/Test", layout);

@@ -80,7 +80,9 @@ public sealed class ArenaWeaponsMenuTests
         Assert.Equal("Sawn-off Shotgun", changer.currentWeapon!.name);
         Assert.Equal(1, changer.weaponModelParent.childCount);
         var before = EngineObject.FindObjectsOfType<ShotgunProjectile>().Length;
-        world.Summon("skeleton", world.feet + new System.Numerics.Vector3(0f, 0f, 4f));
+        // From the far end of the gate yard, so the gate is not between the gun and the skeleton.
+        world.Teleport(world.parts.world.playerStart);
+        world.Summon("skeleton", world.parts.world.playerStart + new System.Numerics.Vector3(0f, 0f, 4f));
         Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<ShotgunProjectile>().Length >= before + 6, 240) > 0, "no fan of six pellets left the sawn-off");
         Assert.Empty(world.problems);
     }

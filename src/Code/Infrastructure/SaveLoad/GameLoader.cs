@@ -16,9 +16,9 @@ using Weapon = Code.Domain.Weapon;
 namespace Code.Infrastructure.SaveLoad;
 
 /// <summary>
-/// Restores the stage from the saved game when the stage scene starts: the character at the first respawn
-/// point, then the bag, the weapons, the silos and the doors. The record is read when the installer wires the
-/// loader, before anything of the scene starts. Each of the four steps stands on its own and a stored id the
+/// Restores the stage from the saved game: the character goes to the first respawn point and the record is
+/// read when the installer wires the loader, before anything of the scene starts; the bag, the weapons, the
+/// silos and the doors follow when the loader starts. Each of the four steps stands on its own and a stored id the
 /// stage does not know is skipped with a warning, so one bad entry never costs the rest (which the next save
 /// would otherwise overwrite with a fresh stage).
 /// </summary>
@@ -38,6 +38,10 @@ public class GameLoader : Behaviour
         presenter = loadGameData;
         weaponRepository = repository;
         data = loadGameData.Execute();
+
+        // Placed while the scene is wired, so whatever moves the character from its first frame on (a
+        // respawn, a test, a tool) starts from the respawn point rather than being moved back to it.
+        LoadSpawnPosition();
     }
 
     /// <summary>Puts the character on the stage's first respawn point; a stored position is never read.</summary>
@@ -130,7 +134,6 @@ public class GameLoader : Behaviour
 
     protected override void Start()
     {
-        LoadSpawnPosition();
         if (data is null) return;
         var saved = data;
         Step("the bag", () => LoadPlayerBag(saved));
