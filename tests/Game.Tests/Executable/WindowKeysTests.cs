@@ -6,7 +6,8 @@ namespace Game.Tests.Executable;
 /// <summary>
 /// The built game in its window under a virtual display (xvfb-run), the arena open, played on through the X
 /// server as a person would: Escape pauses and Escape again resumes, and the run goes on after both;
-/// switching away pauses and coming back does not resume; the window's close button ends the run.
+/// switching away pauses and coming back does not resume; the window's close button stores the game and ends
+/// the run.
 /// </summary>
 public sealed class WindowKeysTests
 {
@@ -43,6 +44,8 @@ public sealed class WindowKeysTests
         var run = game.WaitForExit(Patience);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Run ended", File.ReadAllText(log));
+        // Closing the window stored the game first, long before the stage's first periodic save.
+        Assert.Contains("\"CurrentWorldId\":\"Arena\"", SavedGameFiles.Read(data));
     }
 
     private void AssertStillRunning(RunningGame game, string when)
