@@ -6,6 +6,7 @@ using Code.Infrastructure.Input;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.SaveLoad;
 using Code.Infrastructure.SaveLoad.Persistance;
+using Code.Infrastructure.Tools;
 using Code.Infrastructure.UI;
 using Code.Infrastructure.WeaponsStore;
 
@@ -19,9 +20,6 @@ namespace Code.Infrastructure.Installers;
 /// </summary>
 public class SaveLoadInstaller : Installer
 {
-    /// <summary>Location name of the saved game in the data folder.</summary>
-    public const string GameDataName = "GameData";
-
     /// <summary>The equip action made by <see cref="Install"/>, shared by the menu, its keys and the store.</summary>
     public ChangePlayerWeapon ChangeWeapon { get; private set; } = null!;
 
@@ -30,8 +28,8 @@ public class SaveLoadInstaller : Installer
         var context = serviceLocator.GetService<GameContext>();
         var repository = serviceLocator.GetService<WeaponItemRepository>();
         var storage = new FileDataStorage(new JsonRecordSerializer());
-        var saveGameData = new SaveGameData(storage, GameDataName);
-        var loadGameData = new LoadGameData(storage, GameDataName);
+        var saveGameData = new SaveGameData(storage, InitGame.GameDataName);
+        var loadGameData = new LoadGameData(storage, InitGame.GameDataName);
         ChangeWeapon = InstallWeaponsMenu(repository, context);
         InstallWeaponsStore(repository, ChangeWeapon);
         FindObjectOfType<GameSaver>(true)?.Configure(saveGameData, loadGameData, repository);

@@ -1,4 +1,3 @@
-using Code.Infrastructure.Installers;
 using Code.Infrastructure.SaveLoad;
 using Code.Infrastructure.SaveLoad.Persistance;
 using Engine.Core;
@@ -12,19 +11,16 @@ namespace Code.Infrastructure.Tools;
 /// </summary>
 public class DeleteSavedData : Behaviour
 {
-    /// <summary>Location name of the stored context.</summary>
-    public const string ContextDataName = "ContextData";
-
     public void DeleteData()
     {
         var storage = new FileDataStorage(new JsonRecordSerializer());
-        if (!storage.Exists(SaveLoadInstaller.GameDataName)) return;
+        if (!storage.Exists(InitGame.GameDataName)) return;
 
         // The stage's saver must not write the game back before the title has replaced the stage.
         var savers = FindObjectsOfType<GameSaver>(true);
         for (var i = 0; i < savers.Length; i++) savers[i].StopSaving();
-        storage.Delete(SaveLoadInstaller.GameDataName);
-        if (storage.Exists(ContextDataName)) storage.Delete(ContextDataName);
+        storage.Delete(InitGame.GameDataName);
+        if (storage.Exists(SaveContextData.ContextDataName)) storage.Delete(SaveContextData.ContextDataName);
         Log.Info("[DeleteSavedData] The stored game was deleted; back to the title.");
         GameRestart.ToTitle();
     }
