@@ -1,46 +1,65 @@
+using Code.Domain.SaveLoad;
+using Code.Infrastructure.DependencyContainers;
+using Code.Infrastructure.SaveLoad;
+using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.Tools;
 using Engine.Core;
-using Game.Tests.Arena;
+using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.SaveLoad;
 
-/// <summary>Deleting the stored game and context from inside a running stage.</summary>
-public class DeleteSavedDataTests
+/// <summary>Deleting the stored game and context from inside a running stage, on real files.</summary>
+public sealed class DeleteSavedDataTests : IDisposable
 {
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void WithAStoredGame_BothFilesGo_AndTheStageNeverStoresTheGameBack(bool backupToo, bool contextToo)
+    private readonly TempFolder folder = new();
+
+    public DeleteSavedDataTests() => StartRun.Prepare(folder.Path);
+
+    public void Dispose()
     {
-        var world = ArenaWorld.Load(savedGame: SavedArena.Text(SavedArena.Sample()));
-        world.Step(1);
-        if (backupToo) File.WriteAllText(SavedArena.GameDataPath + ".bak", SavedArena.Text(SavedArena.Sample()));
-        if (contextToo) File.WriteAllText(SavedArena.ContextDataPath, "{}");
-        SavedArena.Saver.saveInterval = 0.1f;
+        ServiceLocator.Instance.Clear();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithAStoredGame_ItGoes_WithTheContextWhenThere_AndTheGameIsBackAtTheTitle_NeverStoringItAgain(bool contextToo)
+    {
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 500 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 600 });
+        StartRun.Launch(folder.Path);
+        StartRun.Step(3);
+        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        EngineObject.FindObjectOfType<GameSaver>()!.saveInterval = 1f / 60f;
+        if (contextToo) StartRun.Store(folder.Path, SaveContextData.ContextDataName, new GameContext());
+        else File.Delete(folder.File(SaveContextData.ContextDataName));
 
         new GameObject("Tools").AddComponent<DeleteSavedData>().DeleteData();
-        world.StepSeconds(0.5f);
+        StartRun.Step(5);
         EngineLoop.SendApplicationQuit();
 
-        Assert.False(File.Exists(SavedArena.GameDataPath), "the stored game came back");
-        Assert.False(File.Exists(SavedArena.GameDataPath + ".bak"), "its backup would bring it back");
-        Assert.False(File.Exists(SavedArena.ContextDataPath), "the stored context is still there");
+        Assert.Equal(StartScene.Name, StartRun.ActiveScene);
+        Assert.Null(StartRun.Stored<GameData>(folder.Path, "GameData"));
+        Assert.False(File.Exists(folder.File("GameData.bak")), "the old game's backup is left to bring it back");
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
     [Fact]
-    public void WithoutAStoredGame_NothingIsDeleted_AndTheStageGoesOnSaving()
+    public void WithoutAStoredGame_NothingIsDeleted_AndTheStageGoesOn()
     {
-        var world = ArenaWorld.Load();
-        world.Step(1);
-        File.Delete(SavedArena.GameDataPath);
-        File.WriteAllText(SavedArena.ContextDataPath, "{}");
-        SavedArena.Saver.saveInterval = 0.1f;
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name });
+        StartRun.Launch(folder.Path);
+        StartRun.Step(3);
+        File.Delete(folder.File("GameData"));
+        File.Delete(folder.File("GameData.bak"));
+        StartRun.Store(folder.Path, SaveContextData.ContextDataName, new GameContext());
 
         new GameObject("Tools").AddComponent<DeleteSavedData>().DeleteData();
-        world.StepSeconds(0.2f);
+        StartRun.Step(3);
 
-        Assert.True(File.Exists(SavedArena.ContextDataPath));
-        Assert.NotNull(SavedArena.Stored());
-        File.Delete(SavedArena.ContextDataPath);
+        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.NotNull(StartRun.Stored<GameContext>(folder.Path, SaveContextData.ContextDataName));
     }
 }
