@@ -1,5 +1,4 @@
 using Code.Domain.SaveLoad;
-using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.SaveLoad;
 using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.Tools;
@@ -12,15 +11,9 @@ namespace Game.Tests.SaveLoad;
 /// <summary>Deleting the stored game and context from inside a running stage, on real files.</summary>
 public sealed class DeleteSavedDataTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly StartRunFolder folder = new();
 
-    public DeleteSavedDataTests() => StartRun.Prepare(folder.Path);
-
-    public void Dispose()
-    {
-        ServiceLocator.Instance.Clear();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(true)]

@@ -1,5 +1,4 @@
 using Code.Domain.SaveLoad;
-using Code.Infrastructure.DependencyContainers;
 using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.Tools;
 using Code.Infrastructure.UI;
@@ -13,15 +12,9 @@ namespace Game.Tests.Scenes;
 /// <summary>Starting over from inside a stage: back to the title, or straight into a new game, on real files.</summary>
 public sealed class GameRestartTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly StartRunFolder folder = new();
 
-    public GameRestartTests() => StartRun.Prepare(folder.Path);
-
-    public void Dispose()
-    {
-        ServiceLocator.Instance.Clear();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void ToTitle_FromAStage_OpensTheTitleAsAFreshLaunch_WithOneCoverAndOneContextStore()

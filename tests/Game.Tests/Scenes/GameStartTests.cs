@@ -17,16 +17,13 @@ namespace Game.Tests.Scenes;
 /// <summary>The launch as a player meets it, headless, on real files in a data folder of the test's own.</summary>
 public sealed class GameStartTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly StartRunFolder folder = new();
     private readonly List<string> loads = new();
-
-    public GameStartTests() => StartRun.Prepare(folder.Path);
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= Loaded;
         PlayerSettings.Reset();
-        ServiceLocator.Instance.Clear();
         folder.Dispose();
     }
 
