@@ -23,8 +23,10 @@ public class MasterToolToggler : Behaviour
     protected override void Awake()
     {
         if (ServiceLocator.Instance.TryGetService<GameContext>(out var found)) context = found;
-        // Decided before the first frame draws, so the tools never flash up on a player's device.
-        Apply(IsDevMode(), announce: false);
+        // Decided before the first frame draws, so the tools never flash up on a player's device; a player's
+        // log is not told about tools it never had.
+        var devMode = IsDevMode();
+        Apply(devMode, announce: devMode);
     }
 
     protected override void Update()
