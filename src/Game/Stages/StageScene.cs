@@ -49,6 +49,7 @@ public static class StageScene
         EquipCharacter(rig.character, parts);
         AddRoot(layout, parts);
         StageContextParts.Add();
+        StageDeveloperParts.Add();
         return parts;
     }
 

@@ -52,6 +52,24 @@ public sealed class MainThreadTests
     }
 
     [Fact]
+    public void After_ATaskThatEndsAfterAReset_IsDroppedWithItsRun_WhileTheNewRunsWorkRuns()
+    {
+        var ran = new List<string>();
+        var before = new TaskCompletionSource();
+        MainThread.After(before.Task, () => ran.Add("old run"));
+        EngineLoop.Reset();
+        var after = new TaskCompletionSource();
+        MainThread.After(after.Task, () => ran.Add("new run"));
+
+        before.SetResult();
+        after.SetResult();
+        StepUntil(() => ran.Count > 0);
+        EngineLoop.Step(1f / 60f);
+
+        Assert.Equal(new[] { "new run" }, ran);
+    }
+
+    [Fact]
     public void After_ATaskThatHasEnded_RunsAtOnce()
     {
         var ran = false;
@@ -59,5 +77,16 @@ public sealed class MainThreadTests
         MainThread.After(Task.CompletedTask, () => ran = true);
 
         Assert.True(ran);
+    }
+
+    private static void StepUntil(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the posted work never ran");
+            EngineLoop.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
     }
 }

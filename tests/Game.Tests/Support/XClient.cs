@@ -29,6 +29,7 @@ internal sealed partial class XClient : IDisposable
     public const uint D = 0x0064;
     public const uint Tab = 0xff09;
     public const uint Digit2 = 0x0032;
+    public const uint F9 = 0xffc6;
 
     private readonly IntPtr display;
 

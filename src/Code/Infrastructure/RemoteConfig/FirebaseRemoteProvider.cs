@@ -56,8 +56,8 @@ public class FirebaseRemoteProvider : IRemoteDataProvider
 
         Log.Info("Fetching data...");
         var handled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        RemoteConfig.FetchAsync().ContinueWith(
-            fetch => MainThread.Post(() => HandleOnMainThread(fetch, handled)), TaskScheduler.Default);
+        var fetch = RemoteConfig.FetchAsync();
+        MainThread.After(fetch, () => HandleOnMainThread(fetch, handled));
         return handled.Task;
     }
 
