@@ -13,9 +13,9 @@ public static class ArenaScene
     public const string Name = "Arena";
     public const string Path = "Scenes/Arena";
 
-    /// <summary>The first stage's place in the build list: a weapon level asking for stage 1 can be bought here,
-    /// one asking for a later stage is shown as coming later.</summary>
-    public const int BuildIndex = 1;
+    /// <summary>A number of its own after the stages': every weapon level a stage asks for can be bought here,
+    /// so the arena is the place to try them all.</summary>
+    public const int BuildIndex = 50;
 
     public static SceneEntry Entry => new(BuildIndex, Name, Path, Build);
 

@@ -12,12 +12,13 @@ public static class SceneCatalog
 
     public static IReadOnlyList<SceneEntry> Entries => entries;
 
-    // Build index 0 is the start scene and 1 the arena, in the first stage's place (the stage a weapon level
-    // asks for is the build index); the showcase (20), the engine samples (30s) and the training yard (40)
-    // keep numbers of their own.
+    // Build index 0 is the start scene and 1 on the stages (the stage a weapon level asks for is the build
+    // index); the showcase (20), the engine samples (30s), the training yard (40) and the arena (50) keep
+    // numbers of their own.
     private static SceneEntry[] CreateEntries() =>
     [
         StartScene.Entry,
+        .. StageScenes.Entries(),
         ShowcaseScene.Entry,
         PhysicsSample.Entry,
         NavigationSample.Entry,

@@ -8,13 +8,10 @@ using Game.Art.Enemies;
 
 namespace Game.Stages;
 
-/// <summary>Builds a room's floors: a solid slab on the ground layer named with the room's id, tiled peat on top.</summary>
+/// <summary>Builds a room's floors: a solid slab on the ground layer named with the room's id, tiled with its surface on top.</summary>
 public static class FloorBuilder
 {
-    /// <summary>Metres of a floor tile's side.</summary>
-    public const float TileSize = 2f;
-
-    public static GameObject Build(FloorLayout floor, string roomId, Transform room, int index)
+    public static GameObject Build(FloorLayout floor, string roomId, Transform room, int index, StageStyle style)
     {
         var min = StageLayoutReader.Point(floor.min, 2, "floor min");
         var max = StageLayoutReader.Point(floor.max, 2, "floor max");
@@ -27,18 +24,19 @@ public static class FloorBuilder
         collider.center = new Vector3(0f, -floor.depth * 0.5f, 0f);
         go.AddComponent<RoomId>().roomId = roomId;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = Mesh(min, size);
+        renderer.mesh = Mesh(min, size, floor.surface.Length > 0 ? floor.surface : style.ground);
         renderer.sharedMaterial = StageLook.Ground;
         return go;
     }
 
-    private static Mesh Mesh(Vector3 min, Vector3 size)
+    private static Mesh Mesh(Vector3 min, Vector3 size, string surface)
     {
-        var cellsX = Math.Max(1, (int)MathF.Round(size.X / TileSize));
-        var cellsZ = Math.Max(1, (int)MathF.Round(size.Z / TileSize));
+        var tile = FloorSurfaces.TileSize(surface);
+        var cellsX = Math.Max(1, (int)MathF.Round(size.X / tile));
+        var cellsZ = Math.Max(1, (int)MathF.Round(size.Z / tile));
         var cellX = size.X / cellsX;
         var cellZ = size.Z / cellsZ;
-        var top = MeshFactory.Plane(size.X, size.Z, cellsX, cellsZ, (x, z) => StageLook.Peat(min.X + x * cellX, min.Z + z * cellZ));
+        var top = MeshFactory.Plane(size.X, size.Z, cellsX, cellsZ, (x, z) => FloorSurfaces.Tile(surface, min.X + x * cellX, min.Z + z * cellZ));
         // The sides show at a pit's edge; their top sits a little under the tiles so the two never fight.
         return new ShapeMerger()
             .Add(top, Color.White, Vector3.Zero)

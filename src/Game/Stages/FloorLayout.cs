@@ -12,4 +12,7 @@ public sealed class FloorLayout
 
     /// <summary>Metres of ground below the surface (what shows at a pit's edge).</summary>
     public float depth = 3f;
+
+    /// <summary>The ground it shows (<see cref="FloorSurfaces"/>); empty: the stage look's ground.</summary>
+    public string surface = "";
 }

@@ -6,7 +6,8 @@ namespace Game.Stages;
 /// <summary>
 /// The reader's checks of the doors, the trader posts and the stage's door settings: every door has an id of
 /// its own, a room to open that the layout holds (and no room is opened by two doors), one to five silos of
-/// known and distinct kinds, each asking for at least one; every number is finite and within its range.
+/// known and distinct kinds, each asking for at least one; every number is finite and within its range. The
+/// stores and the exit have checks of their own.
 /// </summary>
 internal static class PlaceLayoutChecks
 {
@@ -28,6 +29,7 @@ internal static class PlaceLayoutChecks
         var posts = Present(layout.traderPosts, Field(at, "traderPosts"));
         for (var i = 0; i < posts.Length; i++) CheckTraderPost(posts[i], rooms, Entry(at, "trader post", i));
         StoreLayoutChecks.Check(layout, rooms, at);
+        ExitLayoutChecks.Check(layout, rooms, at);
     }
 
     private static void CheckEffects(DoorEffectsLayout? effects, string at)

@@ -1,15 +1,26 @@
 namespace Game.Stages;
 
-/// <summary>The props a stage may place. Tall ones (pillars, dead trees) may block the view and fade.</summary>
+/// <summary>
+/// The props a stage may place: the moor's (pillars, dead trees, boulders, gravestones, heather tufts,
+/// standing stones) and the chapel's (broken arches, pews, stone crosses). Tall ones may block the view and fade.
+/// </summary>
 public static class SceneryKinds
 {
     public const string Pillar = "Pillar";
     public const string DeadTree = "DeadTree";
     public const string Rock = "Rock";
     public const string Gravestone = "Gravestone";
+    public const string Heather = "Heather";
+    public const string StandingStone = "StandingStone";
+    public const string BrokenArch = "BrokenArch";
+    public const string Pew = "Pew";
+    public const string StoneCross = "StoneCross";
 
-    public static readonly string[] All = [Pillar, DeadTree, Rock, Gravestone];
+    public static readonly string[] All = [Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross];
 
     /// <summary>Whether the kind is tall enough to hide the character and so turns see-through.</summary>
-    public static bool BlocksView(string kind) => kind is Pillar or DeadTree;
+    public static bool BlocksView(string kind) => kind is Pillar or DeadTree or StandingStone or BrokenArch;
+
+    /// <summary>Whether walkers, shots and sight pass through it (heather is only ground cover).</summary>
+    public static bool IsSoft(string kind) => kind is Heather;
 }

@@ -14,8 +14,8 @@ namespace Game.Stages;
 /// The one stage builder: turns a layout into the stage's world — per room a configurator with its floors
 /// (named with the room's id), walls, spawners and props; the doors between the rooms, each closing the room
 /// it opens (that room's spawners, props and trader posts wait, switched off, under its content); the trader
-/// posts; the doors' shared effects; the kill zones; the respawn points; the stage's id; the moonlight and
-/// fog. The player, the HUD and the installers are the scene's (<see cref="StageScene"/>).
+/// posts; the doors' shared effects; the exit to the next stage; the kill zones; the respawn points; the
+/// stage's id; the moonlight and fog of the stage's look. The player, the HUD and the installers are the scene's (<see cref="StageScene"/>).
 /// </summary>
 public static class StageBuilder
 {
@@ -24,13 +24,15 @@ public static class StageBuilder
 
     public static StageWorld Build(StageLayout layout)
     {
-        var world = new StageWorld(layout) { playerStart = StageLayoutReader.Point(layout.playerStart, 3, "playerStart") };
-        StageLook.Light();
+        var style = StageStyles.Get(layout.look, "look");
+        var world = new StageWorld(layout, style) { playerStart = StageLayoutReader.Point(layout.playerStart, 3, "playerStart") };
+        StageLook.Light(style);
         var stage = new GameObject("Stage " + layout.stageId);
         world.stageId = stage.AddComponent<StageId>();
         world.stageId.stageId = layout.stageId;
         for (var i = 0; i < layout.rooms.Length; i++) BuildRoom(layout.rooms[i], stage.transform, world);
         PlaceBuilder.Build(layout, stage.transform, world);
+        if (layout.exit is { } exit) world.exit = ExitBuilder.Build(exit, world);
         for (var i = 0; i < layout.killZones.Length; i++) world.killZones.Add(KillZone(layout.killZones[i], stage.transform, i));
         world.respawnPoints = RespawnPoints(layout, stage.transform);
         PitFloor(world, stage.transform);
@@ -44,7 +46,7 @@ public static class StageBuilder
         var configurator = go.AddComponent<RoomConfigurator>();
         configurator.id = new RoomIdAsset(room.id);
         world.rooms.Add(configurator);
-        for (var i = 0; i < room.floors.Length; i++) world.floors.Add(FloorBuilder.Build(room.floors[i], room.id, go.transform, i));
+        for (var i = 0; i < room.floors.Length; i++) world.floors.Add(FloorBuilder.Build(room.floors[i], room.id, go.transform, i, world.style));
         for (var i = 0; i < room.walls.Length; i++) WallBuilder.Build(room.walls[i], go.transform, i, world);
         var content = world.layout.DoorOpening(room.id) is null ? null : Content(room.id, go.transform, world);
         var holder = content?.content.transform ?? go.transform;

@@ -5,7 +5,8 @@ namespace Game.Stages;
 /// <summary>
 /// A stage's layout as the designers write it in "Resources/Stages/NAME.json": its rooms (floors, walls,
 /// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
-/// says what each spawner releases, the doors between the rooms, the trader posts, the weapon stores and the liche shrines. Points are arrays of
+/// says what each spawner releases, the doors between the rooms, the trader posts, the weapon stores, the liche shrines,
+/// the exit to the next stage and the stage's look. Points are arrays of
 /// numbers ([x, y, z], or [x, z] on the ground). Keys this build does not know are skipped, so later
 /// features can be added to the same files. Reading one checks it (<see cref="StageLayoutReader.Check"/>).
 /// </summary>
@@ -39,6 +40,12 @@ public sealed class StageLayout : ICheckedAsset
     public ShrineLayout[] shrines = [];
 
     public DoorEffectsLayout doorEffects = new();
+
+    /// <summary>The way to the next stage, or null for a stage without one.</summary>
+    public ExitLayout? exit;
+
+    /// <summary>The stage's look (<see cref="StageStyles"/>): its ground, stone and light.</summary>
+    public string look = StageStyles.Moor;
 
     /// <summary>The door that opens the room <paramref name="roomId"/>, or null when it is open from the start.</summary>
     public DoorLayout? DoorOpening(string roomId)

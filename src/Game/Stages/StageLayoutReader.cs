@@ -35,6 +35,7 @@ public static class StageLayoutReader
         var at = InFile(file);
         if (string.IsNullOrWhiteSpace(layout.stageId)) throw Fault(Field(at, "stageId"), "is empty");
         if (string.IsNullOrWhiteSpace(layout.roomRepositoryName)) throw Fault(Field(at, "roomRepositoryName"), "is empty");
+        StageStyles.Get(layout.look, Field(at, "look"));
         Point(layout.playerStart, 3, Field(at, "playerStart"));
         var respawns = Present(layout.respawnPoints, Field(at, "respawnPoints"));
         for (var i = 0; i < respawns.Length; i++) Point(respawns[i], 3, Entry(at, "respawn point", i));
@@ -82,6 +83,7 @@ public static class StageLayoutReader
         if (!(max.X > min.X && max.Z > min.Z)) throw Fault(at, "max must lie beyond min on both axes");
         Size(floor.depth, at + " depth");
         Coordinate(floor.height, at + " height");
+        FloorSurfaces.Check(floor.surface, at + " surface");
     }
 
     private static void CheckWall(WallLayout? wall, string at)

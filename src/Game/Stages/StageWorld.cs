@@ -11,9 +11,19 @@ namespace Game.Stages;
 /// <summary>What the stage builder made from a layout, for the scene around it and for tests.</summary>
 public sealed class StageWorld
 {
-    public StageWorld(StageLayout layout) => this.layout = layout;
+    public StageWorld(StageLayout layout, StageStyle style)
+    {
+        this.layout = layout;
+        this.style = style;
+    }
 
     public StageLayout layout { get; }
+
+    /// <summary>The stage's look, named by its layout.</summary>
+    public StageStyle style { get; }
+
+    /// <summary>The way to the next stage, or null on a stage without one.</summary>
+    public StageExit? exit { get; internal set; }
 
     public Vector3 playerStart { get; internal set; }
 

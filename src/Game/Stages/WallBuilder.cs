@@ -9,8 +9,8 @@ using Game.Art.Enemies;
 namespace Game.Stages;
 
 /// <summary>
-/// Builds a wall: a solid stone block on the environment layer (it stops walkers, shots and sight) with a
-/// lighter top edge, and, unless told not to, the parts that let it turn see-through while it hides the
+/// Builds a wall: a solid stone block on the environment layer (it stops walkers, shots and sight), built as
+/// the stage's look says (one block with a lighter top edge, or stone by stone: <see cref="MasonryMesh"/>), and, unless told not to, the parts that let it turn see-through while it hides the
 /// character from the camera.
 /// </summary>
 public static class WallBuilder
@@ -32,7 +32,7 @@ public static class WallBuilder
         var size = new Vector3(length, wall.height, wall.thickness);
         go.AddComponent<BoxCollider>().size = size;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = Mesh(size);
+        renderer.mesh = world.style.masonry == WallMasonry.Smooth ? Mesh(size, world.style) : MasonryMesh.Build(size, world.style, Seed(from, to));
         renderer.sharedMaterial = StageLook.Stone;
         if (wall.fades) world.blockers.Add(Fading(go, StageLook.Stone));
         return go;
@@ -47,12 +47,15 @@ public static class WallBuilder
         return blocker;
     }
 
-    private static Mesh Mesh(Vector3 size)
+    private static Mesh Mesh(Vector3 size, StageStyle style)
     {
         var body = size.Y - CapHeight;
         return new ShapeMerger()
-            .Add(LowPoly.Box(size.X, body, size.Z), Palette.Stone, new Vector3(0f, -CapHeight * 0.5f, 0f))
-            .Add(LowPoly.Box(size.X + 0.04f, CapHeight, size.Z + 0.04f), Palette.StoneTop, new Vector3(0f, size.Y * 0.5f - CapHeight * 0.5f, 0f))
+            .Add(LowPoly.Box(size.X, body, size.Z), style.stone, new Vector3(0f, -CapHeight * 0.5f, 0f))
+            .Add(LowPoly.Box(size.X + 0.04f, CapHeight, size.Z + 0.04f), style.stoneTop, new Vector3(0f, size.Y * 0.5f - CapHeight * 0.5f, 0f))
             .Build("Wall");
     }
+
+    // The wall's stones follow from where it stands.
+    private static int Seed(Vector3 from, Vector3 to) => (int)(from.X * 73f + from.Z * 151f + to.X * 313f + to.Z * 37f);
 }

@@ -1,0 +1,70 @@
+using Engine.Core;
+using Game.Art;
+using static Engine.Core.ContentChecks;
+
+namespace Game.Stages;
+
+/// <summary>
+/// The grounds a floor may show, each tiled with a steady variation per tile (the same in every run): peat,
+/// heath (peat broken by heather and dry grass), flagstones (grey slabs, some darker or mossy) and
+/// churchyard grass.
+/// </summary>
+public static class FloorSurfaces
+{
+    public const string Peat = "Peat";
+    public const string Heath = "Heath";
+    public const string Flagstones = "Flagstones";
+    public const string Grass = "Grass";
+
+    public static readonly string[] All = [Peat, Heath, Flagstones, Grass];
+
+    private static readonly Color Heather = Color.FromHex("#3A3140");
+    private static readonly Color DryGrass = Color.FromHex("#434631");
+    private static readonly Color Flag = Color.FromHex("#4A4849");
+    private static readonly Color FlagDark = Color.FromHex("#383638");
+    private static readonly Color Moss = Color.FromHex("#3A4336");
+    private static readonly Color Turf = Color.FromHex("#2F3D2C");
+
+    /// <summary>Metres of a tile's side on <paramref name="surface"/>.</summary>
+    public static float TileSize(string surface) => surface == Flagstones ? 1.5f : 2f;
+
+    /// <summary>The colour of the tile holding (<paramref name="x"/>, <paramref name="z"/>) on <paramref name="surface"/>.</summary>
+    public static Color Tile(string surface, float x, float z)
+    {
+        var h = Hash(x, z);
+        var shade = h % 1000u / 999f;
+        var pick = (h >> 10) % 100u;
+        return surface switch
+        {
+            Heath => Vary(pick < 22 ? Heather : pick < 38 ? DryGrass : Palette.Peat, shade, 0.06f),
+            Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
+            Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
+            _ => Vary(Palette.Peat, shade, 0.04f),
+        };
+    }
+
+    /// <summary>Throws when <paramref name="surface"/> is neither empty (the look's ground) nor a known surface.</summary>
+    public static void Check(string? surface, string where)
+    {
+        if (surface is null || (surface.Length > 0 && Array.IndexOf(All, surface) < 0))
+        {
+            throw Fault(where, $"is {Quote(surface)}; known surfaces: {string.Join(", ", All)}");
+        }
+    }
+
+    // A shade within ±variation of the colour.
+    private static Color Vary(Color colour, float shade, float variation)
+    {
+        var k = 1f - variation + 2f * variation * shade;
+        return new Color(colour.r * k, colour.g * k, colour.b * k);
+    }
+
+    private static uint Hash(float x, float z)
+    {
+        var h = unchecked((uint)((int)MathF.Floor(x) * 73856093 ^ (int)MathF.Floor(z) * 19349663));
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return h;
+    }
+}

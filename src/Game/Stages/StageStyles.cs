@@ -1,0 +1,46 @@
+using Engine.Core;
+using Game.Art;
+using static Engine.Core.ContentChecks;
+
+namespace Game.Stages;
+
+/// <summary>
+/// The looks a stage layout may name: the moor of the arena, the moor's edge of the first stage (heath,
+/// dry-stone walls) and the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon).
+/// </summary>
+public static class StageStyles
+{
+    public const string Moor = "Moor";
+    public const string MoorEdge = "MoorEdge";
+    public const string Chapel = "Chapel";
+
+    private static readonly StageStyle[] All =
+    [
+        new()
+        {
+            name = Moor, ground = FloorSurfaces.Peat, stone = Palette.Stone, stoneTop = Palette.StoneTop, masonry = WallMasonry.Smooth,
+            moonlight = Palette.Moonlight, ambient = Palette.Ambient, fog = Palette.Fog,
+        },
+        new()
+        {
+            name = MoorEdge, ground = FloorSurfaces.Heath, stone = Color.FromHex("#4D5150"), stoneTop = Color.FromHex("#646A66"),
+            masonry = WallMasonry.DryStone, moonlight = Palette.Moonlight, ambient = Color.FromHex("#3A4652"), fog = Color.FromHex("#1C2429"),
+        },
+        new()
+        {
+            name = Chapel, ground = FloorSurfaces.Flagstones, stone = Color.FromHex("#5C5A5F"), stoneTop = Color.FromHex("#75727A"),
+            masonry = WallMasonry.Dressed, moonlight = Color.FromHex("#CEC8E2"), moonIntensity = 1f, ambient = Color.FromHex("#463C62"),
+            ambientIntensity = 0.38f, fog = Color.FromHex("#201B2C"), fogStart = 22f, fogEnd = 55f,
+        },
+    ];
+
+    /// <summary>The names, for messages.</summary>
+    public static string Names => string.Join(", ", Array.ConvertAll(All, s => s.name));
+
+    /// <summary>The look named exactly <paramref name="name"/>, or null.</summary>
+    public static StageStyle? Find(string? name) => Array.Find(All, s => string.Equals(s.name, name, StringComparison.Ordinal));
+
+    /// <summary>The look named <paramref name="name"/>; an unknown name throws, naming <paramref name="where"/>.</summary>
+    public static StageStyle Get(string? name, string where) =>
+        Find(name) ?? throw Fault(where, $"is {Quote(name)}; known looks: {Names}");
+}
