@@ -15,7 +15,8 @@ namespace Game.Autoplay;
 /// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
-/// it into that trigger area to stand there, fighting from where it stands; gold that buys a better weapon takes
+/// it into that trigger area to stand there, fighting from where it stands; once every door of the stage is
+/// open, the stage's exit takes it in (<see cref="BotExit"/>) and the next stage's bot plays on; gold that buys a better weapon takes
 /// it into a store near by (<see cref="BotShopping"/>); a liche shrine it passes with no upgrade running
 /// (<see cref="BotShrine"/>) draws it in for the reel's card; loot lying about draws it near
 /// enough for the pickups to fly in; otherwise it walks its round of the spawners (<see cref="BotTour"/>) and
@@ -48,6 +49,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotSpending spending = new();
     private readonly BotShopping shopping = new();
     private readonly BotShrine shrine = new();
+    private readonly BotExit exit = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -68,6 +70,9 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>The doors and the trader post as the bot sees them.</summary>
     public BotDoors stageDoors => doors;
+
+    /// <summary>The stage's way out as the bot sees it.</summary>
+    public BotExit stageExit => exit;
 
     protected override void Start() => FindScene();
 
@@ -104,10 +109,13 @@ public sealed class AutoplayBot : Behaviour
             direction = route.Steer(grid, at, foe.Value, Time.deltaTime);
             return BotIntent.Mauling;
         }
-        // The errand's walk first: whether a foe is backed away from depends on where it leads.
+        // The errand's walk (or, with every door open, the walk out) first: whether a foe is backed away from
+        // depends on where it leads.
         var errandIntent = BotIntent.Waiting;
+        var leaving = spending.errand == BotErrand.None && exit.IsOpen(doors);
         if (spending.errand != BotErrand.None) errandIntent = Errand(grid, at, purse, out direction);
-        if (foe is not null && distance < BackOffDistance && !HoldsOn(at, foe.Value, direction))
+        else if (leaving) (errandIntent, direction) = (BotIntent.Leaving, exit.Steer(grid, at, route, Time.deltaTime));
+        if (foe is not null && distance < BackOffDistance && !HoldsOn(at, foe.Value, direction, leaving))
         {
             var step = BotRoute.StepAway(grid, at, senses.AwayFromFoes(at, BackOffDistance * 2f), spending.errand == BotErrand.None ? doors : null, KeepOutBody);
             // Cornered (nothing walkable behind): better to go on with what comes next than to stand.
@@ -118,7 +126,7 @@ public sealed class AutoplayBot : Behaviour
                 return BotIntent.BackingOff;
             }
         }
-        if (spending.errand != BotErrand.None) return errandIntent;
+        if (spending.errand != BotErrand.None || leaving) return errandIntent;
         if (shopping.Plan(player, at, Time.time)) return shopping.Steer(grid, at, route, Time.time, Time.deltaTime, out direction);
         if (shrine.Steer(grid, at, route, Time.time, Time.deltaTime, out direction)) return BotIntent.TakingUpgrade;
         var intent = Roam(grid, at, out direction);
@@ -140,12 +148,12 @@ public sealed class AutoplayBot : Behaviour
     private BotIntent Errand(NavGrid grid, Vector3 at, in BotAmounts purse, out Vector3 direction) =>
         spending.Steer(grid, at, route, doors, purse, Time.time, Time.deltaTime, out direction);
 
-    // On an errand a foe at arm's length is fought, not backed away from, while the character stands in the
-    // area (a silo fills within the deposit time) or its way there does not lead into the foe.
-    private bool HoldsOn(Vector3 at, Vector3 foe, Vector3 way)
+    // On an errand or on the way out a foe at arm's length is fought, not backed away from, while the character
+    // stands in the errand's area (a silo fills within the deposit time) or its way does not lead into the foe.
+    private bool HoldsOn(Vector3 at, Vector3 foe, Vector3 way, bool leaving)
     {
-        if (spending.errand == BotErrand.None) return false;
-        if (spending.inArea) return true;
+        if (spending.errand == BotErrand.None && !leaving) return false;
+        if (spending.inArea && !leaving) return true;
         var away = Mathf.Flat(at - foe);
         return away.LengthSquared() > 1e-6f && Vector3.Dot(way, Vector3.Normalize(away)) > -0.3f;
     }
@@ -219,6 +227,7 @@ public sealed class AutoplayBot : Behaviour
         doors.Find();
         shopping.Find();
         shrine.Find();
+        exit.Find();
     }
 
     // The grid the enemies walk; baked here when no enemy has needed it yet (once: a scene without floors has none).

@@ -13,4 +13,5 @@ public enum BotIntent
     Trading,
     Shopping,
     TakingUpgrade,
+    Leaving,
 }
