@@ -11,12 +11,13 @@ namespace Game.Tests.Scenes;
 public class SceneCatalogTests
 {
     [Fact]
-    public void Catalog_StartsWithTheStartScene_HasTheArenaInTheFirstStagesPlace_AndNamesAndIndicesAreUnique()
+    public void Catalog_StartsWithTheStartScene_ThenTheStagesInOrder_TheArenaAfterThem_AndNamesAndIndicesAreUnique()
     {
         var entries = SceneCatalog.Entries;
 
         Assert.Equal(("Start", 0), (entries[0].name, entries[0].buildIndex));
-        Assert.Equal(1, SceneCatalog.Find(ArenaScene.Name)!.buildIndex);
+        Assert.Equal([("Stage01", 1), ("Stage02", 2)], entries.Skip(1).Take(2).Select(e => (e.name, e.buildIndex)));
+        Assert.True(SceneCatalog.Find(ArenaScene.Name)!.buildIndex > StageScenes.Names.Length);
         Assert.Equal(entries.Count, entries.Select(e => e.name).Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(entries.Count, entries.Select(e => e.buildIndex).Distinct().Count());
         Assert.All(entries, e => Assert.Same(e, SceneCatalog.Find(e.name)));

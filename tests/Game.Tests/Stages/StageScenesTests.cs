@@ -1,0 +1,95 @@
+using System.Numerics;
+using Code.Infrastructure.EnvironmentUtils;
+using Code.Infrastructure.Utils;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Scenes;
+using Game.Stages;
+using RoomIdMark = Code.Infrastructure.EnvironmentUtils.RoomId;
+
+namespace Game.Tests.Stages;
+
+/// <summary>The shipped stage scenes as the build list loads them: their places, ids, rooms under foot, looks and exits.</summary>
+public class StageScenesTests
+{
+    [Theory]
+    [InlineData(StageScenes.Stage01, 1)]
+    [InlineData(StageScenes.Stage02, 2)]
+    public void EachStage_LoadsAtItsBuildIndex_WithItsStageId_AndEveryFloorNamesItsRoom_UnderARayCastDown(string stage, int buildIndex)
+    {
+        var parts = Load(stage);
+
+        Assert.Equal((stage, buildIndex), (SceneManager.GetActiveScene().name, SceneManager.GetActiveScene().buildIndex));
+        Assert.Equal(stage, Assert.Single(EngineObject.FindObjectsOfType<StageId>(true)).Value);
+        foreach (var room in parts.world.layout.rooms)
+        {
+            foreach (var floor in room.floors)
+            {
+                var middle = new Vector3((floor.min[0] + floor.max[0]) * 0.5f, floor.height + 5f, (floor.min[1] + floor.max[1]) * 0.5f);
+                Assert.True(Physics.Raycast(middle, -Vector3.UnitY, out var hit, 20f, LayerMask.Bit(GameLayers.Ground)), $"{room.id}: nothing under {middle}");
+                Assert.Equal(room.id, hit.collider!.GetComponent<RoomIdMark>()!.Value);
+            }
+        }
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void Stage01sExit_LeadsToStage02_FromTheRoomOfItsLastDoor_HiddenUntilThatDoorOpens()
+    {
+        var parts = Load(StageScenes.Stage01);
+        var exit = parts.world.exit!;
+
+        Assert.Equal(parts.world.layout.doors[^1].opens, exit.room!.roomId);
+        Assert.Same(exit.trigger, Assert.Single(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true)));
+        Assert.Equal(StageScenes.Stage02, exit.trigger.sceneName);
+        Assert.True(exit.trigger.playerLayer.Contains(GameLayers.Player));
+        Assert.False(exit.trigger.playerLayer.Contains(GameLayers.Enemy));
+        Assert.True(exit.volume.isTrigger);
+        Assert.Equal(GameLayers.Trigger, exit.trigger.gameObject.layer);
+        Assert.False(exit.isShown);
+        foreach (var door in parts.world.doors) door.door.SpawnZone();
+        Step(90);
+        Assert.True(exit.isShown);
+        Assert.True(exit.trigger.GetComponent<Game.Art.Places.ExitGlow>()!.veil.emission.r > 0.3f);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void Stage02_HasNoExitYet_AndALookOfItsOwn()
+    {
+        var moor = Load(StageScenes.Stage01);
+        var moorFog = RenderSettings.fogColor;
+        var moorGround = Tiles(moor.world);
+        var chapel = Load(StageScenes.Stage02);
+
+        Assert.Null(chapel.world.exit);
+        Assert.Empty(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true));
+        Assert.Equal((StageStyles.MoorEdge, StageStyles.Chapel), (moor.world.style.name, chapel.world.style.name));
+        Assert.NotEqual(moorFog, RenderSettings.fogColor);
+        Assert.NotEqual(moor.world.style.masonry, chapel.world.style.masonry);
+        // The chapel is paved and grassed: most of its ground shows colours the moor's heath never does.
+        var chapelGround = Tiles(chapel.world);
+        Assert.True(chapelGround.Count(moorGround.Contains) < chapelGround.Count / 2);
+    }
+
+    private static HashSet<Color> Tiles(StageWorld world) =>
+        world.floors.SelectMany(f => f.GetComponent<MeshRenderer>()!.mesh!.colors ?? []).ToHashSet();
+
+    private static StageSceneParts Load(string stage)
+    {
+        EngineLoop.Reset();
+        Log.ConsoleEnabled = false;
+        StageSceneParts parts = null!;
+        var entries = SceneCatalog.Entries.Select(e => e.name == stage ? e with { build = _ => parts = StageScene.Build(stage) } : e).ToArray();
+        SceneManager.SetBuildList(entries);
+        SceneManager.LoadSceneNow(stage);
+        Step(2);
+        return parts;
+    }
+
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) EngineLoop.Step(1f / 60f);
+    }
+}
