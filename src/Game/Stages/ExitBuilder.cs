@@ -55,6 +55,6 @@ public static class ExitBuilder
         var glow = exit.gameObject.AddComponent<ExitGlow>();
         glow.veil = veil;
         glow.threshold = threshold;
-        PlaceArrow.Build(exit, ExitArt.Crown(size.X, size.Y) + 1.4f);
+        PlaceArrow.Build(exit, ExitArt.Crown(size.X, size.Y) + 0.9f);
     }
 }

@@ -18,8 +18,8 @@ public static class FloorSurfaces
 
     public static readonly string[] All = [Peat, Heath, Flagstones, Grass];
 
-    private static readonly Color Heather = Color.FromHex("#3A3140");
-    private static readonly Color DryGrass = Color.FromHex("#434631");
+    private static readonly Color Heather = Color.FromHex("#33323A");
+    private static readonly Color DryGrass = Color.FromHex("#373D2E");
     private static readonly Color Flag = Color.FromHex("#4A4849");
     private static readonly Color FlagDark = Color.FromHex("#383638");
     private static readonly Color Moss = Color.FromHex("#3A4336");
@@ -36,7 +36,7 @@ public static class FloorSurfaces
         var pick = (h >> 10) % 100u;
         return surface switch
         {
-            Heath => Vary(pick < 22 ? Heather : pick < 38 ? DryGrass : Palette.Peat, shade, 0.06f),
+            Heath => Vary(pick < 18 ? Heather : pick < 34 ? DryGrass : Palette.Peat, shade, 0.05f),
             Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
             Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
             _ => Vary(Palette.Peat, shade, 0.04f),

@@ -15,9 +15,9 @@ public static class SceneryShapes
 {
     private static readonly Color Bark = Color.FromHex("#3A2E26");
     private static readonly Color BarkDark = Color.FromHex("#2A211B");
-    private static readonly Color HeatherDark = Color.FromHex("#3E3045");
-    private static readonly Color HeatherMid = Color.FromHex("#54405C");
-    private static readonly Color HeatherBloom = Color.FromHex("#7E6088");
+    private static readonly Color HeatherDark = Color.FromHex("#342C38");
+    private static readonly Color HeatherMid = Color.FromHex("#43384A");
+    private static readonly Color HeatherBloom = Color.FromHex("#6A5474");
     private static readonly Color Lichen = Color.FromHex("#5A6650");
     private static readonly Color PewWood = Color.FromHex("#573C27");
     private static readonly Color PewDark = Color.FromHex("#3C2A1C");
@@ -66,13 +66,16 @@ public static class SceneryShapes
     private static Mesh Heather()
     {
         var merger = new ShapeMerger();
-        merger.Add(MeshFactory.Sphere(0.45f, 6, 3), HeatherDark, new Vector3(0f, 0.1f, 0f), null, new Vector3(1.4f, 0.6f, 1.1f));
-        merger.Add(MeshFactory.Sphere(0.32f, 6, 3), HeatherMid, new Vector3(0.35f, 0.16f, 0.2f), null, new Vector3(1f, 0.8f, 1f));
-        merger.Add(MeshFactory.Sphere(0.28f, 6, 3), HeatherMid, new Vector3(-0.38f, 0.12f, -0.15f), null, new Vector3(1f, 0.7f, 1.2f));
-        for (var i = 0; i < 5; i++)
+        merger.Add(MeshFactory.Sphere(0.4f, 7, 3), HeatherDark, new Vector3(0f, 0.02f, 0f), null, new Vector3(1.4f, 0.45f, 1.1f));
+        merger.Add(MeshFactory.Sphere(0.26f, 6, 3), HeatherMid, new Vector3(0.32f, 0.06f, 0.18f), null, new Vector3(1f, 0.6f, 1f));
+        merger.Add(MeshFactory.Sphere(0.24f, 6, 3), HeatherMid, new Vector3(-0.34f, 0.05f, -0.14f), null, new Vector3(1f, 0.55f, 1.2f));
+        // Thin sprigs standing out of the clump, a few tipped with bloom.
+        for (var i = 0; i < 7; i++)
         {
-            var angle = i * 1.3f;
-            merger.Add(LowPoly.Bead(0.09f), HeatherBloom, new Vector3(MathF.Cos(angle) * 0.3f, 0.32f + (i % 2) * 0.05f, MathF.Sin(angle) * 0.22f));
+            var angle = i * 0.9f;
+            var at = new Vector3(MathF.Cos(angle) * 0.32f, 0.18f, MathF.Sin(angle) * 0.24f);
+            merger.Add(LowPoly.Spike(0.05f, 0.3f), HeatherMid, at, ModelKit.Roll((i % 3 - 1) * 18f));
+            if (i % 2 == 0) merger.Add(LowPoly.Bead(0.05f), HeatherBloom, at + new Vector3(0f, 0.16f, 0f));
         }
         return MeshFactory.Faceted(merger.Build("Heather"));
     }

@@ -67,14 +67,14 @@ public static class ExitArt
         return merger.Build("Exit Veil");
     }
 
-    /// <summary>The flat glowing stone at the foot of the veil.</summary>
+    /// <summary>The flat pale stone at the foot of the veil, lit warm by it.</summary>
     public static Mesh ThresholdMesh(float width) => new ShapeMerger()
         .Add(LowPoly.Box(width + 0.2f, 0.08f, Depth + 0.9f), Color.White, new Vector3(0f, 0.04f, 0f))
         .Build("Exit Threshold");
 
     /// <summary>A see-through material of its own for the veil, glowing in <see cref="VeilColour"/>.</summary>
     public static Material VeilMaterial() =>
-        new(VeilColour.WithAlpha(0.55f), "Exit Veil") { transparent = true, emission = VeilColour * 0.6f };
+        new(VeilColour.WithAlpha(0.7f), "Exit Veil") { transparent = true, emission = VeilColour * 0.6f };
 
-    public static Material ThresholdMaterial() => ModelKit.Glowing(VeilColour, "Exit Threshold", 0.35f);
+    public static Material ThresholdMaterial() => ModelKit.Lit(Color.FromHex("#8A7A58"), "Exit Threshold");
 }

@@ -20,6 +20,6 @@ public sealed class ExitGlow : Behaviour
         var pulse = 0.5f + 0.5f * MathF.Sin(Time.time * PulseRate * MathF.Tau);
         var strength = Low + (High - Low) * pulse;
         veil.emission = ExitArt.VeilColour * strength;
-        threshold.emission = ExitArt.VeilColour * (strength * 0.5f);
+        threshold.emission = ExitArt.VeilColour * (strength * 0.25f);
     }
 }
