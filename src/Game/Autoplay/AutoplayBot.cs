@@ -16,12 +16,12 @@ namespace Game.Autoplay;
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
 /// it into that trigger area to stand there, fighting from where it stands; once every door of the stage is
-/// open, the stage's exit takes it in (<see cref="BotExit"/>) and the next stage's bot plays on; gold that buys a better weapon takes
-/// it into a store near by (<see cref="BotShopping"/>); a liche shrine it passes with no upgrade running
-/// (<see cref="BotShrine"/>) draws it in for the reel's card; loot lying about draws it near
-/// enough for the pickups to fly in; otherwise it walks its round of the spawners (<see cref="BotTour"/>) and
-/// stands in each area for a while, shooting what comes. Every walk follows the walk grid, which has no cells
-/// over pits, so it never steps into a kill zone. Allocates nothing per frame.
+/// open the stage's exit takes it in (<see cref="BotExit"/>), and the next stage's bot plays on; gold that
+/// buys a better weapon takes it into a store near by (<see cref="BotShopping"/>); a liche shrine it passes
+/// with no upgrade running (<see cref="BotShrine"/>) draws it in for the reel's card; loot lying about draws
+/// it near enough for the pickups to fly in; otherwise it walks its round of the spawners
+/// (<see cref="BotTour"/>) and stands in each area for a while, shooting what comes. Every walk follows the
+/// walk grid, which has no cells over pits, so it never steps into a kill zone. Allocates nothing per frame.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
