@@ -1,29 +1,28 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Autoplay;
 
-/// <summary>The bot playing Stage01 in the real executable, headless: through every door and into the exit.</summary>
+/// <summary>The bot from the title in the real executable, headless, on a fresh data folder: New game, Stage01
+/// through every door and out by its exit, then on in Stage02.</summary>
 public class AutoplayStageExitTests
 {
     [Fact]
-    public void TheBot_OpensEveryDoorOfStage01_AndWalksIntoTheExit_WithoutErrors()
+    public void FromTheTitle_TheBotPressesNewGame_PlaysStage01ThroughItsExit_AndPlaysOnInStage02_WithoutErrors()
     {
         using var temp = new TempFolder();
         var reportPath = temp.File("r.json");
 
-        var run = GameProcess.Run("--scene", "Stage01", "--autoplay", "--headless", "--frames", "24000", "--seed", "3", "--report", reportPath, "--data-dir", temp.File("data"));
+        var run = GameProcess.Run("--autoplay", "--headless", "--frames", "30000", "--seed", "3", "--report", reportPath, "--data-dir", temp.File("data"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = JsonNode.Parse(File.ReadAllText(reportPath))!.AsObject();
+        Assert.Equal(("Start", "Stage02"), ((string?)report["startScene"], (string?)report["scene"]));
         Assert.Equal(0, (int)report["errors"]!);
-        Assert.Equal(3, (int)report["doorsOpened"]!);
         Assert.Contains("Autoplay: in the stage exit to Stage02", run.ToString());
-        var player = report["player"]!.AsObject();
-        var feet = new Vector3((float)player["x"]!, 0f, (float)player["z"]!);
-        // The exit's volume, as Stage01's layout places it: 3 m across, 1.6 m through, round (0, 43.3), turned half round.
-        Assert.InRange(feet.X, -1.5f, 1.5f);
-        Assert.InRange(feet.Z, 43.3f - 0.8f, 43.3f + 0.8f);
+        var stages = report["stages"]!.AsArray().Select(s => s!.AsObject()).ToArray();
+        Assert.Equal(["Stage01", "Stage02"], stages.Select(s => (string?)s["name"]));
+        Assert.Equal(3, (int)stages[0]["doorsOpened"]!);
+        Assert.True((int)stages[1]["kills"]! > 0, report.ToJsonString());
     }
 }
