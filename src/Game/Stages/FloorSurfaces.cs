@@ -52,8 +52,8 @@ public static class FloorSurfaces
         }
     }
 
-    // A shade within ±variation of the colour.
-    private static Color Vary(Color colour, float shade, float variation)
+    /// <summary>The colour darkened or lightened by up to ±<paramref name="variation"/>, as <paramref name="shade"/> runs from 0 to 1.</summary>
+    public static Color Vary(Color colour, float shade, float variation)
     {
         var k = 1f - variation + 2f * variation * shade;
         return new Color(colour.r * k, colour.g * k, colour.b * k);

@@ -47,7 +47,7 @@ public static class MasonryMesh
         {
             var x = -size.X * 0.5f + pitch * (i + 0.5f);
             var tall = cope * (0.8f + 0.35f * random.Next());
-            var tint = Shade(style.stoneTop, random.Next(), 0.14f);
+            var tint = FloorSurfaces.Vary(style.stoneTop, random.Next(), 0.14f);
             merger.Add(LowPoly.Box(pitch * 0.78f, tall, size.Z * 0.86f), tint, new Vector3(x, size.Y * 0.5f - cope + tall * 0.5f, 0f), ModelKit.Roll(random.Signed() * 9f));
         }
         return merger.Build("Dry-Stone Wall");
@@ -86,7 +86,7 @@ public static class MasonryMesh
         {
             var length = MathF.Min(next, end - x);
             next = shortest + (longest - shortest) * random.Next();
-            var tint = Shade(colour, random.Next(), variation);
+            var tint = FloorSurfaces.Vary(colour, random.Next(), variation);
             var gone = missing > 0f && random.Next() < missing;
             if (!gone)
             {
@@ -96,12 +96,6 @@ public static class MasonryMesh
             }
             x += length;
         }
-    }
-
-    private static Color Shade(Color colour, float shade, float variation)
-    {
-        var k = 1f - variation + 2f * variation * shade;
-        return new Color(colour.r * k, colour.g * k, colour.b * k);
     }
 
     // A small steady random source per wall, so a wall looks the same in every run and on every machine.

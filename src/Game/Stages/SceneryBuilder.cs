@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Art;
-using Game.Art.Enemies;
 
 namespace Game.Stages;
 
