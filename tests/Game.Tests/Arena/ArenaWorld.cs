@@ -9,6 +9,7 @@ using Code.Infrastructure.Enemies.Creation;
 using Code.Infrastructure.Installers;
 using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Mappers;
+using Code.Infrastructure.OptimizationUtils;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Settings;
 using Code.Infrastructure.WeaponsStore;
@@ -67,6 +68,9 @@ internal sealed class ArenaWorld
         AppPlatform.Configure(DataFolder);
         PlayerSettings.Reset();
         SavedGameFiles.Replace(AppPlatform.DataPath, savedGame);
+        // The run's frame-time telemetry outlives an engine reset: a fresh one per load, so that an upload
+        // due after the earlier tests' frames never falls inside this test's.
+        PerformanceMonitor.ResetShared();
         var services = ServiceLocator.Instance;
         services.UnregisterService<IAnalyticsProvider>();
         services.UnregisterService<GameContext>();
