@@ -25,7 +25,7 @@ public static class StartScene
     public const string Title = "Bleakmoor";
 
     /// <summary>The stage a new game starts in.</summary>
-    public const string FirstStage = "Stage01";
+    public const string FirstStage = StageScenes.Stage01;
 
     /// <summary>Seconds between two stores of the context: a few kilobytes, so little play time is ever lost.</summary>
     public const float ContextSaveIntervalSeconds = 10f;
@@ -53,23 +53,12 @@ public static class StartScene
         // Once New game is pressed the title is no menu any more: its focus frame would stand over the cover.
         menu.newGame.onClick.AddListener(() => menu.scope.enabled = false);
         var init = new GameObject("Init Game").AddComponent<InitGame>();
-        init.firstScene = FirstScene();
+        init.firstScene = FirstStage;
         init.startGameButton = menu.newGame;
         init.stageScenes = StageSceneNames();
         new GameObject("Title Keys").AddComponent<TitleQuitKey>();
     }
 
-    /// <summary>The scenes of the build that are stages (built from a stage layout), in build order.</summary>
-    public static string[] StageSceneNames()
-    {
-        var names = new List<string>();
-        foreach (var entry in SceneCatalog.Entries)
-        {
-            if (StageLayoutReader.Exists(entry.name)) names.Add(entry.name);
-        }
-        return names.ToArray();
-    }
-
-    // The arena stands in the first stage's place until the build holds the first stage itself.
-    private static string FirstScene() => SceneCatalog.Find(FirstStage) is null ? ArenaScene.Name : FirstStage;
+    /// <summary>The stage scenes a saved game may name, in build order.</summary>
+    public static string[] StageSceneNames() => (string[])StageScenes.Names.Clone();
 }

@@ -34,10 +34,10 @@ public sealed class DeveloperPanelActionsTests : IDisposable
         Assert.DoesNotContain(jumps, j => j.sceneName == StartScene.Name);
         Assert.All(jumps, j => Assert.True(j.CanLoad, j.sceneName));
         var before = run.Toggler;
-        jumps.Single(j => j.sceneName == ArenaScene.Name).button!.Press();
+        jumps.Single(j => j.sceneName == StageScenes.Stage01).button!.Press();
         StartRun.Step(2);
 
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
         Assert.NotSame(before, run.Toggler);
         Assert.True(run.Toggler.IsShown, "the tools went with the jump");
         Assert.Equal(0, EngineLoop.ErrorsCaught);
@@ -60,7 +60,7 @@ public sealed class DeveloperPanelActionsTests : IDisposable
         StartRun.Step(3);
 
         Assert.Same(stage, run.Toggler);
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
         Assert.Contains(problems.problems, p => p.Contains($"\"{sceneName}\"", StringComparison.Ordinal));
         Assert.False(jump.IsLoading);
         Assert.Equal(0, EngineLoop.ErrorsCaught);

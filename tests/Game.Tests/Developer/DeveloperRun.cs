@@ -28,7 +28,7 @@ internal sealed class DeveloperRun : IDisposable
         StartRun.Prepare(folder.Path);
         // The id the game names this install by, kept in the data folder from now on.
         InstallId = AppPlatform.DeviceUniqueIdentifier;
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01 });
     }
 
     public TempFolder folder { get; } = new();
@@ -60,7 +60,7 @@ internal sealed class DeveloperRun : IDisposable
         Environment.SetEnvironmentVariable(RemoteConfigSource.EnvironmentVariable, document);
         StartRun.Launch(folder.Path);
         installer = EngineObject.FindObjectOfType<FirebaseInstaller>()!;
-        Assert.True(StartRun.StepUntil(() => StartRun.ActiveScene == ArenaScene.Name, 30) > 0, "the saved stage never loaded");
+        Assert.True(StartRun.StepUntil(() => StartRun.ActiveScene == StageScenes.Stage01, 30) > 0, "the saved stage never loaded");
     }
 
     /// <summary>Steps frames until the remote fetch was handled, then one more for the stage to see it.</summary>

@@ -34,7 +34,7 @@ public sealed class DeveloperToolsTests : IDisposable
 
         Assert.True(StartRun.Context.CommonContextData.isDevModeActive);
         Assert.True(run.Toggler.IsShown);
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
         Assert.False(run.Panel.IsOpen, "the panel is to stay folded until asked for");
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }

@@ -7,7 +7,7 @@ namespace Game.Tests.Executable;
 public class SaveContinueTests
 {
     /// <summary>The stage the bot plays for these runs.</summary>
-    internal const string Stage = "Arena";
+    internal const string Stage = "Stage01";
 
     [Fact]
     public void ABotRunEndedByItsFrameLimit_IsContinuedByTheNextLaunch_WithItsStageBagWeaponsDoorsAndSilos()

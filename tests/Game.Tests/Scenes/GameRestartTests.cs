@@ -44,15 +44,15 @@ public sealed class GameRestartTests : IDisposable
     [Fact]
     public void NewGame_DeletesTheStoredGameAndContext_AndOpensTheFirstStage_WithTheTitleNeverShown()
     {
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 500 });
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 600 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01, CoinsAmount = 500 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01, CoinsAmount = 600 });
         var old = new GameContext();
         old.UserContext.totalSessions = 9;
         old.UserContext.installDate = "2020-01-01 00:00:00";
         StartRun.Store(folder.Path, SaveContextData.ContextDataName, old);
         var init = StartRun.Launch(folder.Path);
         StartRun.Step(3);
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
 
         var screen = new CoverWatchingBackend();
         EngineLoop.Backend = screen;

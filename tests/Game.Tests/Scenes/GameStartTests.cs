@@ -94,7 +94,8 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ArenaScene.Name, ArenaScene.Name)]
+    [InlineData(StageScenes.Stage02, StageScenes.Stage02)]
+    [InlineData(ArenaScene.Name, null)]
     [InlineData("Aren", null)]
     [InlineData("arena", null)]
     [InlineData("Scenes/Arena", null)]
