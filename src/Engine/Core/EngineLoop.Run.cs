@@ -16,7 +16,8 @@ public static partial class EngineLoop
     /// <paramref name="maxFrames"/> frames ran (0: no limit), then sends the application quit. Each frame the
     /// observer may end the run before it, the backend's events are polled, <see cref="Step"/> runs (and draws), <paramref name="observer"/> hears the
     /// frame was drawn, and the backend presents it and paces to its frame rate. A fixed frame time makes runs
-    /// repeatable frame for frame; without one the game follows the wall clock. Returns the frames run.
+    /// repeatable frame for frame; without one the game follows the wall clock. Behaviours still waiting for
+    /// their first frame at the end are started before the quit. Returns the frames run.
     /// </summary>
     public static int Run(int maxFrames = 0, float? fixedDeltaTime = null, IFrameObserver? observer = null)
     {
@@ -40,6 +41,9 @@ public static partial class EngineLoop
             observer?.FrameEnded(frames, new FrameCost((float)(stepTicks * 1000.0 / Stopwatch.Frequency), bytes));
             if (fixedDeltaTime is null) dt = Math.Clamp(wall, MinWallDeltaSeconds, MaxWallDeltaSeconds);
         }
+        // A scene switched in by the last frame starts before the quit, so that what it sets up when it starts
+        // (a stage's restored save) is in place for the quit and for whatever reads the run's end.
+        RunStarts();
         SendApplicationQuit();
         return frames;
     }

@@ -81,6 +81,18 @@ public class EngineLoopRunTests
         }
     }
 
+    [Fact]
+    public void Run_StartsAScene_TheLastFrameSwitchedTo_BeforeTheQuit_WithoutAFrameOfIt()
+    {
+        var calls = new List<string>();
+        SceneManager.SetBuildList(new[] { new SceneEntry(0, "Next", "Scenes/Next", _ => new GameObject("j").AddComponent<StartJournal>().calls = calls) });
+        SceneManager.LoadScene("Leaving", _ => new GameObject("l").AddComponent<LoadOnFirstFrame>());
+
+        EngineLoop.Run(maxFrames: 1, fixedDeltaTime: 0.02f);
+
+        Assert.Equal(["start", "quit"], calls);
+    }
+
     private sealed class QuitJournal : Behaviour
     {
         public List<string> calls = null!;
@@ -94,5 +106,21 @@ public class EngineLoopRunTests
         {
             if (Time.frameCount == 3) EngineLoop.Quit();
         }
+    }
+
+    private sealed class LoadOnFirstFrame : Behaviour
+    {
+        protected override void Start() => SceneManager.LoadSceneAsync("Next");
+    }
+
+    private sealed class StartJournal : Behaviour
+    {
+        public List<string> calls = null!;
+
+        protected override void Start() => calls.Add("start");
+
+        protected override void Update() => calls.Add("update");
+
+        protected override void OnApplicationQuit() => calls.Add("quit");
     }
 }

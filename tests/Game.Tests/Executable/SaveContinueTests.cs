@@ -10,13 +10,14 @@ public class SaveContinueTests
     internal const string Stage = "Stage01";
 
     [Fact]
-    public void ABotRunEndedByItsFrameLimit_IsContinuedByTheNextLaunch_WithItsStageBagWeaponsDoorsAndSilos()
+    public void ABotRunEndedByItsFrameLimit_IsContinuedByTheNextLaunchFromTheTitle_WithItsStageBagWeaponsDoorsAndSilos()
     {
         using var temp = new TempFolder();
         var data = temp.File("data");
 
         var played = StageRun.Report(data, temp.File("played.json"), "--autoplay", "--frames", "12000");
-        var continued = StageRun.Report(data, temp.File("continued.json"), "--frames", "1");
+        // The next launch opens on the title, which goes straight to the saved stage within its first frame.
+        var continued = StageRun.LaunchReport(data, temp.File("continued.json"), "--frames", "1");
 
         Assert.Equal(Stage, continued["scene"]!.GetValue<string>());
         Assert.Equal(0, continued["errors"]!.GetValue<int>());
