@@ -20,11 +20,11 @@ public sealed class DeleteSavedDataTests : IDisposable
     [InlineData(false)]
     public void WithAStoredGame_ItGoes_WithTheContextWhenThere_AndTheGameIsBackAtTheTitle_NeverStoringItAgain(bool contextToo)
     {
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 500 });
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name, CoinsAmount = 600 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01, CoinsAmount = 500 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01, CoinsAmount = 600 });
         StartRun.Launch(folder.Path);
         StartRun.Step(3);
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
         EngineObject.FindObjectOfType<GameSaver>()!.saveInterval = 1f / 60f;
         if (contextToo) StartRun.Store(folder.Path, SaveContextData.ContextDataName, new GameContext());
         else File.Delete(folder.File(SaveContextData.ContextDataName));
@@ -42,7 +42,7 @@ public sealed class DeleteSavedDataTests : IDisposable
     [Fact]
     public void WithoutAStoredGame_NothingIsDeleted_AndTheStageGoesOn()
     {
-        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = ArenaScene.Name });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01 });
         StartRun.Launch(folder.Path);
         StartRun.Step(3);
         File.Delete(folder.File("GameData"));
@@ -52,7 +52,7 @@ public sealed class DeleteSavedDataTests : IDisposable
         new GameObject("Tools").AddComponent<DeleteSavedData>().DeleteData();
         StartRun.Step(3);
 
-        Assert.Equal(ArenaScene.Name, StartRun.ActiveScene);
+        Assert.Equal(StageScenes.Stage01, StartRun.ActiveScene);
         Assert.NotNull(StartRun.Stored<GameContext>(folder.Path, SaveContextData.ContextDataName));
     }
 }
