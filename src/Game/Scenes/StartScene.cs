@@ -6,6 +6,7 @@ using Code.Infrastructure.SaveLoad.Persistance;
 using Code.Infrastructure.Tools;
 using Code.Infrastructure.UI;
 using Engine.Core;
+using Game.Reporting;
 using Game.Stages;
 using Game.Templates;
 using Game.Templates.Settings;
@@ -37,7 +38,10 @@ public static class StartScene
         GameContent.EnsureRegistered();
         var root = new GameObject("Global Root");
         var global = root.AddComponent<GlobalInstaller>();
-        new GameObject("Game Context Installer").AddComponent<GameContextInstaller>().transform.SetParent(root.transform, false);
+        var contextInstaller = new GameObject("Game Context Installer").AddComponent<GameContextInstaller>();
+        // Every event of the run, the first tutorial step's on, is counted for the run report.
+        contextInstaller.analyticsWrapper = analytics => new CountingAnalyticsProvider(analytics);
+        contextInstaller.transform.SetParent(root.transform, false);
         var settings = PlayerSettings.Current;
         var review = new GameObject("Game Review Installer").AddComponent<GameReviewInstaller>();
         review.options = new GameReviewOptions(settings.reviewPage, settings.feedbackAddress);

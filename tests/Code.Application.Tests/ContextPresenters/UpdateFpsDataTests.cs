@@ -56,16 +56,26 @@ public class UpdateFpsDataTests
     }
 
     [Fact]
-    public void SendFpsHealthCheckEvent_OnAnEmptyWindow_ReportsItsExtremes_AndResetsOnce()
+    public void SendFpsHealthCheckEvent_OnAnEmptyWindow_ReportsZeros_NotTheStartingExtremes_AndResetsOnce()
     {
         action.SendFpsHealthCheckEvent("ftue_1_2");
 
         var check = Assert.IsType<FpsHealthCheckEvent>(Assert.Single(analytics.Events));
         Assert.Equal("ftue_1_2", Text(check, "window_id"));
-        Assert.Equal(int.MinValue, Int(check, "fps_max"));
-        Assert.Equal(int.MaxValue, Int(check, "fps_min"));
-        Assert.Equal(0, Int(check, "fps_mean"));
+        Assert.Equal((0, 0, 0), (Int(check, "fps_max"), Int(check, "fps_min"), Int(check, "fps_mean")));
         Assert.Equal(1, context.FpsContext.ResetTimes);
+        Assert.Equal((int.MaxValue, int.MinValue), (context.FpsContext.Min, context.FpsContext.Max));
+    }
+
+    [Fact]
+    public void SendFpsHealthCheckEvent_AfterOneSample_ReportsThatSample()
+    {
+        context.FpsContext.UpdateFpsData(57);
+
+        action.SendFpsHealthCheckEvent("ftue_3_4");
+
+        var check = Assert.Single(analytics.Events);
+        Assert.Equal((57, 57, 57), (Int(check, "fps_max"), Int(check, "fps_min"), Int(check, "fps_mean")));
     }
 
     private void Play(int frames, int fps)

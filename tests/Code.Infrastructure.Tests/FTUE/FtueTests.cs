@@ -10,6 +10,14 @@ public class FtueTests
     {
         { () => new FtueOne(), 1, "The game is opened", "ftue_1_2" },
         { () => new FtueTwo(), 2, "Game settings are loaded", "ftue_2_3" },
+        { () => new FtueThree(), 3, "First level is started", "ftue_3_4" },
+        { () => new FtueFour(), 4, "First pack of enemies spawned", "ftue_4_5" },
+        { () => new FtueFive(), 5, "Player gathered its first resources", "ftue_5_6" },
+        { () => new FtueSix(), 6, "Player placed the gathered resources into the next zone's door", "ftue_6_7" },
+        { () => new FtueSeven(), 7, "Player unlocked the second zone", "ftue_7_8" },
+        { () => new FtueEight(), 8, "Player gathered its second type of resources", "ftue_8_9" },
+        { () => new FtueNine(), 9, "Player placed the second type of resource into the next zone's door", "ftue_9_10" },
+        { () => new FtueTen(), 10, "Player unlocked the zone that needed the second type of resource", "ftue_10" },
     };
 
     [Theory]
@@ -36,6 +44,7 @@ public class FtueTests
         Assert.Equal(58, check.GetParameterValue("fps_min")!.Value.Int);
         Assert.Equal(60, check.GetParameterValue("fps_mean")!.Value.Int);
         Assert.True(context.FtueContext.IsFtueCompleted(step));
+        for (var other = 1; other <= 10; other++) Assert.Equal(other == step, context.FtueContext.IsFtueCompleted(other));
         Assert.Equal(int.MaxValue, context.FpsContext.Min);
         Assert.Equal(1, context.FpsContext.ResetTimes);
     }

@@ -32,15 +32,18 @@ public class UpdateFpsData
         SendFpsHealthCheckEvent(string.Format(CultureInfo.InvariantCulture, "5min_{0}", window.ResetTimes));
     }
 
-    /// <summary>Reports the window's highest, lowest and mean rate, then starts a new window.</summary>
+    /// <summary>Reports the window's highest, lowest and mean rate, then starts a new window. A window without
+    /// a sample reports 0 for all three: its lowest and highest still hold their starting extremes, which
+    /// would read as a rate of two billion frames a second.</summary>
     public void SendFpsHealthCheckEvent(string windowId)
     {
         var window = context.FpsContext;
+        var empty = window.updateCount == 0;
         var check = new FpsHealthCheckEvent(FpsHealthCheckEventName);
         check.SetWindowId(windowId);
-        check.SetFpsMax(window.Max);
-        check.SetFpsMin(window.Min);
-        check.SetFpsMean(window.Mean);
+        check.SetFpsMax(empty ? 0 : window.Max);
+        check.SetFpsMin(empty ? 0 : window.Min);
+        check.SetFpsMean(empty ? 0 : window.Mean);
         analytics.LogEvent(check);
         window.Reset();
     }

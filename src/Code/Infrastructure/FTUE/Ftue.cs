@@ -2,7 +2,7 @@ using Code.Application.Analytics;
 using Code.Application.ContextPresenters;
 using Code.Domain.FlexEvents;
 using Code.Domain.SaveLoad;
-using Code.Infrastructure.Analytics;
+using Code.Infrastructure.DependencyContainers;
 
 namespace Code.Infrastructure.FTUE;
 
@@ -18,8 +18,17 @@ public abstract class Ftue
     protected GameContext? context;
     protected IAnalyticsProvider? analytics;
 
-    /// <summary>Keeps the context and sends through a provider of its own on it.</summary>
-    public void Configure(GameContext context) => Configure(context, new FirebaseAnalyticsProvider(context));
+    /// <summary>Keeps the context and sends through the run's registered provider, so that every landmark
+    /// goes where the run's other events go (and is counted with them).</summary>
+    public void Configure(GameContext context) => Configure(context, ServiceLocator.Instance.GetService<IAnalyticsProvider>());
+
+    /// <summary>A step configured with the run's shared context and provider, as the tutorial's components make theirs.</summary>
+    public static T FromServices<T>() where T : Ftue, new()
+    {
+        var step = new T();
+        step.Configure(ServiceLocator.Instance.GetService<GameContext>());
+        return step;
+    }
 
     public void Configure(GameContext context, IAnalyticsProvider analytics)
     {

@@ -10,7 +10,7 @@ namespace Code.Infrastructure.Installers;
 
 /// <summary>
 /// The composition root of the start scene: its installers register the run's context (and what else the
-/// run keeps), then it registers the loading screen, the analytics provider and a fresh copy of the weapon
+/// run keeps), then it registers the loading screen, the analytics provider (unless an installer did) and a fresh copy of the weapon
 /// catalogue, and hands the context to the component that stores it. These services live for the run.
 /// </summary>
 public class GlobalInstaller : GeneralInstaller
@@ -23,11 +23,11 @@ public class GlobalInstaller : GeneralInstaller
     {
         var services = ServiceLocator.Instance;
         var context = services.GetService<GameContext>();
-        var analytics = new FirebaseAnalyticsProvider(context);
         saveContextData?.Configure(context);
         var catalogue = WeaponCatalogue.Load();
         services.RegisterService(loadingScreen ?? throw new InvalidOperationException("[GlobalInstaller] The scene gives no loading screen."));
-        services.RegisterService<IAnalyticsProvider>(analytics);
+        // The context installer registers the provider with the context, in time for the first tutorial step.
+        if (!services.TryGetService<IAnalyticsProvider>(out _)) services.RegisterService<IAnalyticsProvider>(new FirebaseAnalyticsProvider(context));
         services.RegisterService(catalogue);
     }
 

@@ -95,6 +95,12 @@ public abstract class ResourcesDeposit : Behaviour, DoorResourcesDisplayer
             counter.text = string.Create(CultureInfo.InvariantCulture, $"0/{resourcesNeeded}");
         }
 
+        TakeDoorPoints();
+    }
+
+    /// <summary>Takes where the flying resources start and land from the door on the same object.</summary>
+    protected void TakeDoorPoints()
+    {
         var door = GetComponent<DoorToRoom>();
         if (door is not null)
         {
