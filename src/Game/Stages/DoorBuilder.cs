@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.FTUE;
 using Code.Infrastructure.ZoneSpawn;
 using Engine.Core;
 using Engine.Physics;
@@ -7,6 +8,7 @@ using Engine.UI;
 using Game.Art;
 using Game.Art.Places;
 using Game.Templates;
+using TemplateRegistry = Engine.Core.Templates;
 
 namespace Game.Stages;
 
@@ -15,7 +17,8 @@ namespace Game.Stages;
 /// character), the blockers filling the opening on the environment layer (they stop the character, shots,
 /// sight and the enemies' walk grid until the opened room has dropped in), and the door's own object —
 /// the trigger on the near side, the gate, <see cref="DoorToRoom"/>, one deposit component per silo with its
-/// counter over the frame, and the warm glow when the bag can pay.
+/// counter over the frame, and the warm glow when the bag can pay. A tutorial door and the last door of the game get their own door
+/// component (and a tutorial door the tutorial's silo for its kind).
 /// </summary>
 public static class DoorBuilder
 {
@@ -37,7 +40,7 @@ public static class DoorBuilder
         var trigger = Trigger(layout, go);
         var material = GateArt.GateMaterial();
         ModelKit.Part("Gate", go.transform, GateArt.GateMesh(layout.width, layout.height), material, Vector3.Zero);
-        var door = go.AddComponent<DoorToRoom>();
+        var door = DoorComponent(layout, go);
         door.id = layout.id;
         door.playerLayer = GameLayers.PlayerMask;
         door.depositOrigin = ModelKit.Joint("Deposit Origin", go.transform, new Vector3(0f, DepositOriginHeight, trigger.center.Z));
@@ -88,10 +91,29 @@ public static class DoorBuilder
         for (var i = 0; i < deposits.Length; i++)
         {
             var deposit = layout.deposits[i];
-            deposits[i] = DepositComponents.Add(go, deposit.kind, deposit.resourcesNeeded, counters[i]);
+            var tutorial = deposit.kind == layout.tutorial;
+            deposits[i] = DepositComponents.Add(go, deposit.kind, deposit.resourcesNeeded, counters[i], tutorial);
             deposits[i].Id = layout.id + "_" + deposit.kind;
         }
         return (deposits, counters);
+    }
+
+    // The tutorial's rocks door reports the second zone unlocked; its wood door, the zone that needed wood; the
+    // last door of the game thanks the player for playing.
+    private static DoorToRoom DoorComponent(DoorLayout layout, GameObject go)
+    {
+        if (layout.last)
+        {
+            var final = go.AddComponent<FinalDoorToRoom>();
+            final.thanksForPlayingMenuTemplate = TemplateRegistry.Get(RateUsMenuTemplate.ThanksName);
+            return final;
+        }
+        return layout.tutorial switch
+        {
+            DepositKinds.Rocks => go.AddComponent<DoorToRoom_FtueSeven>(),
+            DepositKinds.Wood => go.AddComponent<DoorToRoom_Ftue_Ten>(),
+            _ => go.AddComponent<DoorToRoom>(),
+        };
     }
 
     private static GameObject Frame(DoorLayout layout, Transform stage, Vector3 position, Quaternion turn)

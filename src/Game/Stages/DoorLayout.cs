@@ -42,6 +42,12 @@ public sealed class DoorLayout
     /// <summary>The id of the room whose content this door shows when it opens.</summary>
     public string opens = "";
 
+    /// <summary>The kind (rocks or wood) whose first payment and opening are tutorial landmarks; empty: none.</summary>
+    public string tutorial = "";
+
+    /// <summary>Whether this is the last door of the game, which thanks the player for playing the first time it opens.</summary>
+    public bool last;
+
     /// <summary>Boxes in the door's frame that keep the way shut until the door has opened; empty: the default.</summary>
     public BoxLayout[] blockers = [];
 }

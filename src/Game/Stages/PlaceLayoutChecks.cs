@@ -30,6 +30,7 @@ internal static class PlaceLayoutChecks
         for (var i = 0; i < posts.Length; i++) CheckTraderPost(posts[i], rooms, Entry(at, "trader post", i));
         StoreLayoutChecks.Check(layout, rooms, at);
         ExitLayoutChecks.Check(layout, rooms, at);
+        TutorialLayoutChecks.Check(layout, rooms, at);
     }
 
     private static void CheckEffects(DoorEffectsLayout? effects, string at)

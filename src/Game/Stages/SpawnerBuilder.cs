@@ -1,4 +1,5 @@
 using Code.Infrastructure.EnemySpawners;
+using Code.Infrastructure.FTUE.FtueComponent;
 using Code.Infrastructure.LevelsData;
 using Engine.Core;
 using Engine.Physics;
@@ -12,7 +13,7 @@ namespace Game.Stages;
 
 /// <summary>
 /// Builds a spawner: a trigger ball over its area that reacts to the player, its spawn points as children
-/// in order, the cracked circle on the ground, and for a boss the pulsing ring and the floating red sign.
+/// in order, the cracked circle on the ground, and for a boss the pulsing ring and the floating red sign. A spawner of the tutorial's first pack reports its first batch.
 /// </summary>
 public static class SpawnerBuilder
 {
@@ -25,7 +26,7 @@ public static class SpawnerBuilder
         var area = go.AddComponent<SphereCollider>();
         area.isTrigger = true;
         area.radius = layout.radius;
-        var spawner = layout.boss ? go.AddComponent<BossSpawner>() : go.AddComponent<Spawner>();
+        Spawner spawner = layout.boss ? go.AddComponent<BossSpawner>() : layout.firstPack ? go.AddComponent<Spawner_FtueFourComponent>() : go.AddComponent<Spawner>();
         spawner.id = new SpawnerId(layout.id);
         spawner.playerLayer = GameLayers.PlayerMask;
         spawner.spawnParticles = TemplateRegistry.Get(layout.boss ? EnemyTemplateNames.BossSpawnPuff : EnemyTemplateNames.SpawnPuff);

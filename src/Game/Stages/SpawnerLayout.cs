@@ -10,6 +10,9 @@ public sealed class SpawnerLayout
 
     public bool boss;
 
+    /// <summary>Whether its first batch is the tutorial's first pack of enemies.</summary>
+    public bool firstPack;
+
     /// <summary>The middle of the area on the ground, [x, y, z].</summary>
     public float[] center = [];
 

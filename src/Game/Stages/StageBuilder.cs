@@ -14,7 +14,7 @@ namespace Game.Stages;
 /// The one stage builder: turns a layout into the stage's world — per room a configurator with its floors
 /// (named with the room's id), walls, spawners and props; the doors between the rooms, each closing the room
 /// it opens (that room's spawners, props and trader posts wait, switched off, under its content); the trader
-/// posts; the doors' shared effects; the exit to the next stage; the kill zones; the respawn points; the
+/// posts; the doors' shared effects; the exit to the next stage; the tutorial and the places that ask for a rating; the kill zones; the respawn points; the
 /// stage's id; the moonlight and fog of the stage's look. The player, the HUD and the installers are the scene's (<see cref="StageScene"/>).
 /// </summary>
 public static class StageBuilder
@@ -33,6 +33,8 @@ public static class StageBuilder
         for (var i = 0; i < layout.rooms.Length; i++) BuildRoom(layout.rooms[i], stage.transform, world);
         PlaceBuilder.Build(layout, stage.transform, world);
         if (layout.exit is { } exit) world.exit = ExitBuilder.Build(exit, world);
+        TutorialBuilder.Build(layout, stage.transform);
+        RatePromptBuilder.BuildAll(layout, stage.transform, world);
         for (var i = 0; i < layout.killZones.Length; i++) world.killZones.Add(KillZone(layout.killZones[i], stage.transform, i));
         world.respawnPoints = RespawnPoints(layout, stage.transform);
         PitFloor(world, stage.transform);

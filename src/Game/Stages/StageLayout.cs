@@ -6,7 +6,7 @@ namespace Game.Stages;
 /// A stage's layout as the designers write it in "Resources/Stages/NAME.json": its rooms (floors, walls,
 /// spawners, scenery), where the player starts and respawns, the kill zones, and the room repository that
 /// says what each spawner releases, the doors between the rooms, the trader posts, the weapon stores, the liche shrines,
-/// the exit to the next stage and the stage's look. Points are arrays of
+/// the exit to the next stage, the first-time tutorial, the places that ask for a rating and the stage's look. Points are arrays of
 /// numbers ([x, y, z], or [x, z] on the ground). Keys this build does not know are skipped, so later
 /// features can be added to the same files. Reading one checks it (<see cref="StageLayoutReader.Check"/>).
 /// </summary>
@@ -43,6 +43,12 @@ public sealed class StageLayout : ICheckedAsset
 
     /// <summary>The way to the next stage, or null for a stage without one.</summary>
     public ExitLayout? exit;
+
+    /// <summary>The first-time tutorial, or null for a stage without one.</summary>
+    public TutorialLayout? tutorial;
+
+    /// <summary>The places that ask the player to rate the game.</summary>
+    public RatePromptLayout[] ratePrompts = [];
 
     /// <summary>The stage's look (<see cref="StageStyles"/>): its ground, stone and light.</summary>
     public string look = StageStyles.Moor;

@@ -11,7 +11,7 @@ using TemplateRegistry = Engine.Core.Templates;
 namespace Game.Templates.Pickups;
 
 /// <summary>
-/// The six pickups: each a trigger ball on the pickup layer with its kind's component (which resource it
+/// The six pickups and the tutorial's rocks and wood: each a trigger ball on the pickup layer with its kind's component (which resource it
 /// adds), its motion (spin, spring, hop and flight), its look bobbing under it and a blob shadow on the floor.
 /// </summary>
 public static class PickupTemplates
@@ -34,6 +34,8 @@ public static class PickupTemplates
         TemplateRegistry.Register(N.DarkOrb, () => Build<DarkOrbResource>("Dark Orb Pickup", PickupKind.DarkOrb));
         TemplateRegistry.Register(N.Rune, () => Build<RuneResource>("Rune Pickup", PickupKind.Rune));
         TemplateRegistry.Register(N.Metal, () => Build<MetalResource>("Metal Pickup", PickupKind.Metal));
+        TemplateRegistry.Register(N.TutorialRock, () => Build<RockResource_Ftue>("Tutorial Rock Pickup", PickupKind.Rock));
+        TemplateRegistry.Register(N.TutorialWood, () => Build<WoodResource_Ftue>("Tutorial Wood Pickup", PickupKind.Wood));
     }
 
     private static GameObject Build<T>(string name, PickupKind kind) where T : Resource, new()
