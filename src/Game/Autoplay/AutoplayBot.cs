@@ -12,7 +12,8 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// The built-in player of <c>--autoplay</c>. It only moves the stick (<see cref="BotStick"/>); the character
-/// aims and fires on its own as for a person, walking or standing. Each frame, in this order of need: as the
+/// aims and fires on its own as for a person, walking or standing. A menu asking for a rating, which pauses
+/// the game, is read and closed first (<see cref="BotPrompts"/>). Then each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
 /// it into that trigger area to stand there, fighting from where it stands; once every door of the stage is
@@ -50,6 +51,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotShopping shopping = new();
     private readonly BotShrine shrine = new();
     private readonly BotExit exit = new();
+    private readonly BotPrompts prompts = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -71,6 +73,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The doors and the trader post as the bot sees them.</summary>
     public BotDoors stageDoors => doors;
 
+    /// <summary>The menus asking for a rating that the bot has met.</summary>
+    public BotPrompts ratingMenus => prompts;
+
     /// <summary>The stage's way out as the bot sees it.</summary>
     public BotExit stageExit => exit;
 
@@ -81,6 +86,12 @@ public sealed class AutoplayBot : Behaviour
         if (character == null || installer == null)
         {
             if (Time.frameCount % 30 == 0) FindScene();
+            return;
+        }
+        // A menu asking for a rating pauses the game: the bot stands, reads it and closes it.
+        if (prompts.Handle(Time.frameCount, Time.unscaledDeltaTime))
+        {
+            Act(BotIntent.ClosingPrompt, Vector3.Zero);
             return;
         }
         var player = installer.PlayerDomainInstance;

@@ -14,4 +14,5 @@ public enum BotIntent
     Shopping,
     TakingUpgrade,
     Leaving,
+    ClosingPrompt,
 }
