@@ -22,7 +22,7 @@ public class ContextRunTests
         var run = GameProcess.Run(withAnalytics, "--scene", "Arena", "--autoplay", "--headless", "--frames", $"{Frames}", "--report", reportPath, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var events = AnalyticsEvents(data);
+        var events = AnalyticsLine.ReadAll(data);
         var started = Assert.Single(events, e => e.name == "level_start");
         Assert.Equal("Arena", started.Text("level_name"));
         AssertRoomChanges(events, ArenaRoomIds());
@@ -69,30 +69,5 @@ public class ContextRunTests
     {
         var layout = JsonNode.Parse(File.ReadAllText(Path.Combine(GameStartup.ResourcesFolder, "Stages", "Arena.json")))!;
         return layout["rooms"]!.AsArray().Select(r => (string)r!["id"]!).ToHashSet();
-    }
-
-    private static List<AnalyticsLine> AnalyticsEvents(string data)
-    {
-        var lines = Directory.GetFiles(Path.Combine(data, "analytics"), "events-*.jsonl").Order().SelectMany(File.ReadAllLines);
-        return lines.Where(l => l.Length > 0).Select(l => new AnalyticsLine(JsonNode.Parse(l)!.AsObject())).ToList();
-    }
-
-    private sealed class AnalyticsLine(JsonObject line)
-    {
-        public string name { get; } = (string)line["event"]!;
-
-        public string Text(string key) => (string?)Value(key) ?? "";
-
-        public long Int(string key) => (long)Value(key)!;
-
-        private JsonNode? Value(string key)
-        {
-            foreach (var parameter in line["params"]!.AsArray())
-            {
-                if ((string?)parameter!["key"] == key) return parameter["value"];
-            }
-
-            throw new KeyNotFoundException($"{name} has no \"{key}\": {line.ToJsonString()}");
-        }
     }
 }
