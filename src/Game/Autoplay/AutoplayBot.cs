@@ -88,13 +88,13 @@ public sealed class AutoplayBot : Behaviour
             if (Time.frameCount % 30 == 0) FindScene();
             return;
         }
+        var player = installer.PlayerDomainInstance;
         // A menu asking for a rating pauses the game: the bot stands, reads it and closes it.
-        if (prompts.Handle(Time.frameCount, Time.unscaledDeltaTime))
+        if (prompts.Handle(player?.IsStopped == true, Time.frameCount, Time.unscaledDeltaTime))
         {
             Act(BotIntent.ClosingPrompt, Vector3.Zero);
             return;
         }
-        var player = installer.PlayerDomainInstance;
         var grid = Grid();
         if (player is null || grid is null || player.HealthSystem.IsDead)
         {

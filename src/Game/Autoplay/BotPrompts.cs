@@ -6,7 +6,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// The bot and the menus that ask for a rating (the rate-us, thanks-for-playing and feedback menus): they
 /// pause the game, so when one is open the bot reads it for a moment, then closes it as a pad player would
-/// with B, and plays on. It looks for an open one every few frames, without allocating.
+/// with B, and plays on. It looks for an open one only while the game stands paused (the search walks the
+/// scene and allocates), every few frames.
 /// </summary>
 public sealed class BotPrompts
 {
@@ -24,14 +25,14 @@ public sealed class BotPrompts
     public int closed { get; private set; }
 
     /// <summary>True while a menu is open (the bot stands); closes it once it has been read.</summary>
-    public bool Handle(int frame, float unscaledDeltaTime)
+    public bool Handle(bool paused, int frame, float unscaledDeltaTime)
     {
         if (!IsOpen())
         {
             rating = null;
             feedback = null;
             clock = 0f;
-            if (frame % LookEveryFrames != 0 || !Find()) return false;
+            if (!paused || frame % LookEveryFrames != 0 || !Find()) return false;
         }
         clock += unscaledDeltaTime;
         if (clock < ReadSeconds) return true;
