@@ -52,6 +52,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotShrine shrine = new();
     private readonly BotExit exit = new();
     private readonly BotPrompts prompts = new();
+    private readonly BotDeadline deadline = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -76,6 +77,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The menus asking for a rating that the bot has met.</summary>
     public BotPrompts ratingMenus => prompts;
 
+    /// <summary>The game seconds this stage has taken the bot so far, while unfinished.</summary>
+    public BotDeadline stageDeadline => deadline;
+
     /// <summary>The stage's way out as the bot sees it.</summary>
     public BotExit stageExit => exit;
 
@@ -88,6 +92,7 @@ public sealed class AutoplayBot : Behaviour
             if (Time.frameCount % 30 == 0) FindScene();
             return;
         }
+        deadline.Tick(gameObject.scene.name, Time.deltaTime, doors, exit);
         var player = installer.PlayerDomainInstance;
         // A menu asking for a rating pauses the game: the bot stands, reads it and closes it.
         if (prompts.Handle(player?.IsStopped == true, Time.frameCount, Time.unscaledDeltaTime))

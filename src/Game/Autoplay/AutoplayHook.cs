@@ -14,6 +14,7 @@ public static class AutoplayHook
     /// <summary>Called once by the runner for <c>--autoplay</c>; calling again changes nothing.</summary>
     public static void Enable()
     {
+        BotDeadline.Reset();
         SceneManager.sceneLoaded -= OnSceneLoaded;
         SceneManager.sceneLoaded += OnSceneLoaded;
     }

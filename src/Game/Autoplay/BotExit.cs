@@ -19,6 +19,9 @@ public sealed class BotExit
     /// <summary>True once the bot has stood inside the exit's volume.</summary>
     public bool entered { get; private set; }
 
+    /// <summary>Whether the stage has a way out at all (shown or not yet).</summary>
+    public bool present => exit != null;
+
     public void Find()
     {
         exit = EngineObject.FindObjectOfType<LoadSceneOnTrigger>(true);

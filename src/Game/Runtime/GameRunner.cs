@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.UI;
+using Game.Autoplay;
 using Game.CommandLine;
 using Game.Scenes;
 
@@ -12,9 +13,9 @@ namespace Game.Runtime;
 /// <summary>
 /// Runs the game as the options say: headless with the null backend and a fixed frame time, or in the window
 /// until it closes (or --frames). Returns the exit code: 0 on success, 1 when something asked for could not
-/// be done (another game on the data folder, no window, a scene that cannot be built, screenshot or report
-/// not written), 2 for an unusable --data-dir. A scene that cannot be built ends a headless run at once; the
-/// window shows why instead.
+/// be done (another game on the data folder, no window, a scene that cannot be built, a stage the bot could
+/// not finish in its time, screenshot or report not written), 2 for an unusable --data-dir. A scene that
+/// cannot be built ends a headless run at once; the window shows why instead.
 /// </summary>
 public static class GameRunner
 {
@@ -103,6 +104,11 @@ public static class GameRunner
         if (recorder.FailedScene is { } failed)
         {
             error.WriteLine($"Bleakmoor: the scene '{failed.name}' cannot be built: {failed.buildError}");
+            exit = FailureCode;
+        }
+        if (BotDeadline.stall is { } stall)
+        {
+            error.WriteLine($"Bleakmoor: {stall.Message}");
             exit = FailureCode;
         }
         if (options.ScreenshotPath is not null && !recorder.ScreenshotSaved)

@@ -36,6 +36,9 @@ public static class RunReportKeys
     /// <summary>An array: one object per stage the run has been in (name, seconds, kills, deaths, doorsOpened).</summary>
     public const string Stages = "stages";
 
+    /// <summary>An object (stage, stuckAt, seconds) when the bot could not finish a stage in its time, else null.</summary>
+    public const string Stall = "stall";
+
     /// <summary>An object: kind of file ("log", "analytics", ...) to the writes of it that failed.</summary>
     public const string WriteFailures = "writeFailures";
 }
