@@ -30,6 +30,16 @@ public class StageBalanceTests
         }
     }
 
+    // A rune is bought with rocks: counted at its price in rocks, a later stage's doors ask at least as much.
+    [Fact]
+    public void EachStage_AsksAtLeastAsMuchAtItsDoorsAsTheStageBefore()
+    {
+        var asked = StageScenes.Names.Select(stage => StageLayoutReader.Load(stage).doors
+            .SelectMany(d => d.deposits).Sum(d => d.kind == DepositKinds.Runes ? d.resourcesNeeded * 5 : d.resourcesNeeded)).ToArray();
+
+        for (var i = 1; i < asked.Length; i++) Assert.True(asked[i] >= asked[i - 1], $"{StageScenes.Names[i]} asks {asked[i]} at its doors, less than {StageScenes.Names[i - 1]}'s {asked[i - 1]}");
+    }
+
     [Fact]
     public void TheFirstWeaponPurchase_IsAffordableWithTheGoldOfStage01AndStage02()
     {
