@@ -2,6 +2,7 @@ using Code.Infrastructure.Enemies.Creation;
 using Code.Infrastructure.LevelsData;
 using Code.Infrastructure.WeaponsStore;
 using Engine.Core;
+using Game.Autoplay;
 using Game.Scenes;
 using Game.Stages;
 using Game.Templates;
@@ -35,7 +36,7 @@ public class StageBalanceTests
     public void EachStage_AsksAtLeastAsMuchAtItsDoorsAsTheStageBefore()
     {
         var asked = StageScenes.Names.Select(stage => StageLayoutReader.Load(stage).doors
-            .SelectMany(d => d.deposits).Sum(d => d.kind == DepositKinds.Runes ? d.resourcesNeeded * 5 : d.resourcesNeeded)).ToArray();
+            .SelectMany(d => d.deposits).Sum(d => d.kind == DepositKinds.Runes ? d.resourcesNeeded * BotLedger.ExchangeCost : d.resourcesNeeded)).ToArray();
 
         for (var i = 1; i < asked.Length; i++) Assert.True(asked[i] >= asked[i - 1], $"{StageScenes.Names[i]} asks {asked[i]} at its doors, less than {StageScenes.Names[i - 1]}'s {asked[i - 1]}");
     }

@@ -1,6 +1,7 @@
 using Code.Infrastructure.Enemies.Creation;
 using Code.Infrastructure.LevelsData;
 using Engine.Core;
+using Game.Autoplay;
 using Game.Stages;
 using Game.Templates.Enemies;
 using Pickup = Game.Templates.Pickups.PickupTemplateNames;
@@ -16,8 +17,6 @@ namespace Game.Tests.Stages;
 /// </summary>
 internal sealed class StageEarnings
 {
-    private const int RocksPerRune = 5;
-
     private readonly EnemyRepository kinds;
     private readonly Dictionary<string, double> perSecond = new();
     private readonly Dictionary<string, double> lying = new();
@@ -58,7 +57,7 @@ internal sealed class StageEarnings
         foreach (var deposit in door.deposits)
         {
             var kind = deposit.kind == DepositKinds.Runes && trader ? DepositKinds.Rocks : deposit.kind;
-            var ask = deposit.kind == kind ? deposit.resourcesNeeded : deposit.resourcesNeeded * RocksPerRune;
+            var ask = deposit.kind == kind ? deposit.resourcesNeeded : deposit.resourcesNeeded * BotLedger.ExchangeCost;
             var fromLying = Math.Min(ask, lying.GetValueOrDefault(kind));
             lying[kind] = lying.GetValueOrDefault(kind) - fromLying;
             var rest = ask - fromLying;
