@@ -9,7 +9,8 @@ namespace Engine.Raylib.Audio;
 /// The speakers: every clip of the <see cref="SoundRegistry"/> loaded once as a raylib sound, with a few
 /// aliases each (sounds sharing the clip's samples) so that overlapping plays of one sound sound at once; when
 /// all of a clip's voices are busy the one started longest ago is restarted. The ids registered when the
-/// device opens are loaded then; one registered later is loaded on its first play. <see cref="TryOpen"/>
+/// device opens are loaded then; one registered later is loaded on its first play. A loop streams from its
+/// clip (<see cref="LoopVoice"/>) and stops with its owner. <see cref="TryOpen"/>
 /// gives null, silently, on a machine without an audio device. Call from the window's thread.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
@@ -18,6 +19,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, LoadedSound> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioLoop, LoopVoice> loops = new();
     private bool closed;
 
     private RaylibAudio()
@@ -56,9 +58,36 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         RL.PlaySound(voice);
     }
 
+    public void PlayLoop(AudioLoop loop, float volume)
+    {
+        if (closed) return;
+        if (!loops.TryGetValue(loop, out var voice))
+        {
+            if (!SoundRegistry.Contains(loop.soundId)) return;
+            var clips = SoundRegistry.GetClips(loop.soundId);
+            voice = new LoopVoice(clips[Math.Clamp(loop.clipIndex, 0, clips.Count - 1)]);
+            loops[loop] = voice;
+        }
+        voice.SetVolume(volume);
+    }
+
+    public void StopLoop(AudioLoop loop)
+    {
+        if (!loops.Remove(loop, out var voice)) return;
+        voice.Dispose();
+    }
+
+    public void Update()
+    {
+        if (closed) return;
+        foreach (var voice in loops.Values) voice.Feed();
+    }
+
     public void StopAll()
     {
         if (closed) return;
+        foreach (var voice in loops.Values) voice.Dispose();
+        loops.Clear();
         foreach (var sound in loaded.Values)
         {
             foreach (var pool in sound.voices)

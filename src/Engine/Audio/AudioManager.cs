@@ -77,8 +77,12 @@ public static class AudioManager
         return true;
     }
 
-    /// <summary>Silences what is playing now.</summary>
-    public static void StopAll() => current.StopAll();
+    /// <summary>Silences what is playing now, loops included (they stop).</summary>
+    public static void StopAll()
+    {
+        AudioLoops.StopAll();
+        current.StopAll();
+    }
 
     /// <summary>Seeds the clip and pitch choices (repeatable runs).</summary>
     public static void SeedRandom(int seed) => random = new Random(seed);
@@ -89,6 +93,7 @@ public static class AudioManager
     /// an unknown id warned of again.</summary>
     internal static void ResetState()
     {
+        AudioLoops.StopAll();
         Silent.Clear();
         current = Silent;
         master = effects = music = 1f;
@@ -97,7 +102,7 @@ public static class AudioManager
         warnedIds.Clear();
     }
 
-    private static void WarnUnknown(string soundId)
+    internal static void WarnUnknown(string soundId)
     {
         if (warnedIds.Add(soundId)) Log.Warning($"No sound is registered as '{soundId}'; nothing played.");
     }

@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Where sounds go: a device (the window backend's) or nothing (<see cref="NullAudioOutput"/>). An output
-/// never throws for a sound it cannot play; it stays quiet instead.
+/// never throws for a sound it cannot play; it stays quiet instead. An output that cannot loop keeps the
+/// loop members' defaults and leaves loops silent.
 /// </summary>
 public interface IAudioOutput
 {
@@ -14,4 +15,13 @@ public interface IAudioOutput
 
     /// <summary>Silences everything playing now (a scene change, a quit).</summary>
     void StopAll();
+
+    /// <summary>Sets a loop's final volume (0 to 1), starting it from its first sample if it is not playing yet.</summary>
+    void PlayLoop(AudioLoop loop, float volume) { }
+
+    /// <summary>Stops a loop and lets go of what it held; a loop not playing is ignored.</summary>
+    void StopLoop(AudioLoop loop) { }
+
+    /// <summary>Once a frame, after the frame's sounds were asked for: keeps streamed loops fed.</summary>
+    void Update() { }
 }

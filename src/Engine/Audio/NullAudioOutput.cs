@@ -10,6 +10,7 @@ public sealed class NullAudioOutput : IAudioOutput
     public const int Capacity = 256;
 
     private readonly List<AudioPlayRequest> requests = new(Capacity);
+    private readonly Dictionary<AudioLoop, float> loops = new();
 
     public bool hasDevice => false;
 
@@ -26,7 +27,17 @@ public sealed class NullAudioOutput : IAudioOutput
         totalRequested++;
     }
 
-    public void StopAll() { }
+    /// <summary>Loops playing now.</summary>
+    public int loopsPlaying => loops.Count;
+
+    public void StopAll() => loops.Clear();
+
+    public void PlayLoop(AudioLoop loop, float volume) => loops[loop] = volume;
+
+    public void StopLoop(AudioLoop loop) => loops.Remove(loop);
+
+    /// <summary>The final volume last sent for <paramref name="loop"/>; false when it is not playing.</summary>
+    public bool TryGetLoopVolume(AudioLoop loop, out float volume) => loops.TryGetValue(loop, out volume);
 
     /// <summary>How many of the kept requests were for <paramref name="id"/>.</summary>
     public int CountOf(string id)
@@ -39,6 +50,7 @@ public sealed class NullAudioOutput : IAudioOutput
     public void Clear()
     {
         requests.Clear();
+        loops.Clear();
         totalRequested = 0;
     }
 }
