@@ -48,6 +48,7 @@ public static class StageScene
         };
         EquipCharacter(rig.character, parts);
         AddRoot(layout, parts);
+        StageAmbience.Add(layout.look, parts.pauseHandler);
         StageContextParts.Add();
         StageDeveloperParts.Add();
         return parts;

@@ -47,7 +47,7 @@ public static class GameSounds
         }
     }
 
-    /// <summary>Registers every sound with the engine; the clips are synthesised when first played on a device.
+    /// <summary>Registers every sound with the engine, the looping beds too; the clips are synthesised when first played on a device.
     /// Registering again replaces each sound with an equal one.</summary>
     public static void Register()
     {
@@ -55,6 +55,7 @@ public static class GameSounds
         {
             SoundRegistry.Register(id, ClipsPerSound, variant => new AudioClip($"{id}_{variant}", synthesise(variant), SynthTools.SampleRate));
         }
+        BedSounds.Register();
     }
 
     /// <summary>For runs outside the game's start-up (tools, tests): registers the sounds unless they already are.</summary>
