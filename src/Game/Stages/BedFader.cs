@@ -1,16 +1,31 @@
 namespace Game.Stages;
 
-/// <summary>One bed's level moving toward its target at a steady rate, so changes swell and ebb instead of jumping.</summary>
+/// <summary>
+/// One bed's level moving toward its target in a straight line, so changes swell and ebb instead of jumping:
+/// each new target is reached in the rise or fall time, however far it lies.
+/// </summary>
 internal struct BedFader
 {
-    public float level;
+    // The least swing a fade is paced by: a bed rising from silence to a whisper still takes its time.
+    private const float LeastSwing = 0.05f;
 
-    public float target;
+    private float swing;
 
-    /// <summary>Moves the level toward the target; a full swing from 0 to 1 takes <paramref name="fullSwingSeconds"/>.</summary>
-    public void Step(float seconds, float fullSwingSeconds)
+    public float level { get; private set; }
+
+    public float target { get; private set; }
+
+    public void Aim(float value)
     {
-        var most = fullSwingSeconds <= 0f ? 1f : seconds / fullSwingSeconds;
+        if (value == target) return;
+        target = value;
+        swing = MathF.Max(MathF.Abs(target - level), LeastSwing);
+    }
+
+    public void Step(float seconds, float riseSeconds, float fallSeconds)
+    {
+        var span = target > level ? riseSeconds : fallSeconds;
+        var most = span <= 0f ? swing : swing * seconds / span;
         level += Math.Clamp(target - level, -most, most);
     }
 }

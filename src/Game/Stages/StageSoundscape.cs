@@ -14,10 +14,10 @@ namespace Game.Stages;
 /// </summary>
 public sealed class StageSoundscape : Behaviour
 {
-    /// <summary>Seconds of the swell into a fight and of a fade from silence to full.</summary>
+    /// <summary>Seconds of a rise: the swell into a fight, the fade in as the stage opens.</summary>
     public const float SwellSeconds = 2.5f;
 
-    /// <summary>Seconds of the ebb back after a fight: slower, so the fight's end is felt.</summary>
+    /// <summary>Seconds of a fall: the ebb after a fight, slower, so the fight's end is felt.</summary>
     public const float EbbSeconds = 5f;
 
     /// <summary>The ambience bed's id (scene value).</summary>
@@ -72,13 +72,13 @@ public sealed class StageSoundscape : Behaviour
     protected override void Update()
     {
         bossAlive = AnyBossAlive();
-        ambienceFader.target = ambienceVolume * (bossAlive ? ambienceUnderFight : 1f);
-        musicFader.target = bossAlive ? fightMusicVolume : calmMusicVolume;
-        fightFader.target = bossAlive ? fightMusicVolume : 0f;
+        ambienceFader.Aim(ambienceVolume * (bossAlive ? ambienceUnderFight : 1f));
+        musicFader.Aim(bossAlive ? fightMusicVolume : calmMusicVolume);
+        fightFader.Aim(bossAlive ? fightMusicVolume : 0f);
         var seconds = Time.unscaledDeltaTime;
-        ambienceFader.Step(seconds, bossAlive ? EbbSeconds : SwellSeconds);
-        musicFader.Step(seconds, bossAlive ? SwellSeconds : EbbSeconds);
-        fightFader.Step(seconds, bossAlive ? SwellSeconds : EbbSeconds);
+        ambienceFader.Step(seconds, SwellSeconds, EbbSeconds);
+        musicFader.Step(seconds, SwellSeconds, EbbSeconds);
+        fightFader.Step(seconds, SwellSeconds, EbbSeconds);
         ambience.volume = ambienceFader.level;
         music.volume = musicFader.level;
         fight.volume = fightFader.level;

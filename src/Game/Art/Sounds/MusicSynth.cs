@@ -62,7 +62,10 @@ internal static class MusicSynth
             var hz = note % 8 == 6 || note % 8 == 7 ? fifth : root;
             phase += hz / SynthTools.SampleRate;
             low += lowPass * (SynthTools.Saw(phase) - low);
-            samples[i] += 0.6f * SynthTools.AttackDecay(t - note * eighth, 0.01f, 0.12f) * low;
+            // Each note closes in its last 10 ms, so the next starts from rest instead of a click.
+            var inNote = t - note * eighth;
+            var gate = Math.Clamp((eighth - inNote) / 0.01f, 0f, 1f);
+            samples[i] += 0.6f * SynthTools.AttackDecay(inNote, 0.01f, 0.12f) * gate * low;
         }
     }
 
