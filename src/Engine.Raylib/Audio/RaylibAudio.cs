@@ -63,7 +63,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (closed) return;
         if (!loops.TryGetValue(loop, out var voice))
         {
-            if (!SoundRegistry.Contains(loop.soundId)) return;
+            // A silent loop (a muted run) opens no stream until it is heard.
+            if (volume <= 0f || !SoundRegistry.Contains(loop.soundId)) return;
             var clips = SoundRegistry.GetClips(loop.soundId);
             voice = new LoopVoice(clips[Math.Clamp(loop.clipIndex, 0, clips.Count - 1)]);
             loops[loop] = voice;

@@ -3,6 +3,7 @@ using Code.Infrastructure.Settings;
 using Engine.Audio;
 using Engine.Core;
 using Game.Art.Sounds;
+using Game.Scenes;
 using Game.Stages;
 using Game.Tests.Arena;
 
@@ -46,6 +47,21 @@ public class StageSoundscapeTests
         Assert.Equal(0f, Final(soundscape.fightLoop));
         Assert.Empty(world.problems);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void ALeftStage_StopsItsBeds_SoTheNextPlaysOnlyItsOwn()
+    {
+        ArenaWorld.Load();
+        var first = Assert.Single(EngineObject.FindObjectsOfType<StageSoundscape>());
+        EngineLoop.Step(ArenaWorld.FrameSeconds);
+
+        SceneManager.LoadSceneNow(ArenaScene.Name);
+        EngineLoop.Step(ArenaWorld.FrameSeconds);
+
+        Assert.False(first.ambienceLoop.isPlaying);
+        Assert.False(AudioManager.nullOutput.TryGetLoopVolume(first.musicLoop, out _));
+        Assert.Equal(3, AudioManager.nullOutput.loopsPlaying);
     }
 
     [Fact]
