@@ -33,18 +33,8 @@ internal static class LoopTools
             // Equal power: the sum of two unrelated noises keeps its loudness through the fade.
             loop[i] = loop[i] * MathF.Sin(0.5f * MathF.PI * x) + longer[length + i] * MathF.Cos(0.5f * MathF.PI * x);
         }
-        return Normalise(loop);
+        return SynthTools.Normalise(loop, PeakLevel);
     }
 
     private static int Samples(float seconds) => Math.Max(1, (int)(seconds * SynthTools.SampleRate));
-
-    private static float[] Normalise(float[] samples)
-    {
-        var peak = 0f;
-        for (var i = 0; i < samples.Length; i++) peak = MathF.Max(peak, MathF.Abs(samples[i]));
-        if (peak < 1e-6f) return samples;
-        var k = PeakLevel / peak;
-        for (var i = 0; i < samples.Length; i++) samples[i] *= k;
-        return samples;
-    }
 }

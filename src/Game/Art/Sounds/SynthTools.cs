@@ -45,10 +45,16 @@ internal static class SynthTools
     {
         var tail = Math.Min(samples.Length, SampleRate / 200);
         for (var i = 0; i < tail; i++) samples[samples.Length - 1 - i] *= i / (float)tail;
+        return Normalise(samples, PeakLevel);
+    }
+
+    /// <summary>Scales the samples so their peak is <paramref name="peakLevel"/>; silence stays silence.</summary>
+    public static float[] Normalise(float[] samples, float peakLevel)
+    {
         var peak = 0f;
         for (var i = 0; i < samples.Length; i++) peak = MathF.Max(peak, MathF.Abs(samples[i]));
         if (peak < 1e-6f) return samples;
-        var k = PeakLevel / peak;
+        var k = peakLevel / peak;
         for (var i = 0; i < samples.Length; i++) samples[i] *= k;
         return samples;
     }
