@@ -1,4 +1,5 @@
 using Code.Domain.Enemies;
+using Code.Infrastructure.Enemies;
 using Code.Infrastructure.Settings;
 using Engine.Audio;
 using Engine.Core;
@@ -69,13 +70,18 @@ public class StageSoundscapeTests
     {
         var world = ArenaWorld.Load();
         var soundscape = Assert.Single(EngineObject.FindObjectsOfType<StageSoundscape>());
+        world.HoldFire();
+        world.player.HealthSystem.IsImmortal = true;
+        world.Step(2);
+        world.OpenDoorsThrough("Door_Ledge");
         world.StepSeconds(4f);
+        Assert.False(soundscape.bossAlive);
         var calmAmbience = Final(soundscape.ambienceLoop);
-        var boss = new BossEnemy();
-        world.parts.pauseHandler.AddEnemy(boss);
-        world.parts.pauseHandler.AddEnemy(new DefaultEnemy());
+        world.Teleport(world.parts.world.FindSpawner("Ledge_Boss")!.transform.position);
+        world.Step(3);
+        var boss = Assert.Single(EngineObject.FindObjectsOfType<EnemyHealthDisplay>(), e => e.model is BossEnemy);
 
-        world.StepSeconds(1f);
+        world.StepSeconds(1f - 3 * ArenaWorld.FrameSeconds);
         Assert.True(soundscape.bossAlive);
         Assert.InRange(Final(soundscape.fightLoop), 0.01f, soundscape.fightMusicVolume * Sliders() * 0.9f);
         world.StepSeconds(3f);
@@ -83,7 +89,7 @@ public class StageSoundscapeTests
         Assert.Equal(soundscape.fightMusicVolume * Sliders(), Final(soundscape.musicLoop), 4);
         Assert.True(Final(soundscape.ambienceLoop) < calmAmbience);
 
-        boss.HealthSystem.IsDead = true;
+        boss.Kill("Projectile");
         world.StepSeconds(1f);
         Assert.False(soundscape.bossAlive);
         Assert.True(Final(soundscape.fightLoop) > 0f, "the fight layer stopped dead instead of ebbing");
