@@ -7,7 +7,8 @@ namespace Game.Stages;
 /// <summary>
 /// The grounds a floor may show, each tiled with a steady variation per tile (the same in every run): peat,
 /// heath (peat broken by heather and dry grass), flagstones (grey slabs, some darker or mossy) and
-/// churchyard grass.
+/// churchyard grass, sward (the barrows' turf, with chalky bare patches), mire (sodden peat with puddles
+/// and moss) and boards (the bog's walkways of grey planks).
 /// </summary>
 public static class FloorSurfaces
 {
@@ -15,8 +16,11 @@ public static class FloorSurfaces
     public const string Heath = "Heath";
     public const string Flagstones = "Flagstones";
     public const string Grass = "Grass";
+    public const string Sward = "Sward";
+    public const string Mire = "Mire";
+    public const string Boards = "Boards";
 
-    public static readonly string[] All = [Peat, Heath, Flagstones, Grass];
+    public static readonly string[] All = [Peat, Heath, Flagstones, Grass, Sward, Mire, Boards];
 
     private static readonly Color Heather = Color.FromHex("#33323A");
     private static readonly Color DryGrass = Color.FromHex("#373D2E");
@@ -24,9 +28,16 @@ public static class FloorSurfaces
     private static readonly Color FlagDark = Color.FromHex("#383638");
     private static readonly Color Moss = Color.FromHex("#3A4336");
     private static readonly Color Turf = Color.FromHex("#2F3D2C");
+    private static readonly Color SwardGreen = Color.FromHex("#34432F");
+    private static readonly Color Chalk = Color.FromHex("#4B4D43");
+    private static readonly Color WetPeat = Color.FromHex("#232A25");
+    private static readonly Color Puddle = Color.FromHex("#161C1E");
+    private static readonly Color BogMoss = Color.FromHex("#37412B");
+    private static readonly Color Plank = Color.FromHex("#4E4639");
+    private static readonly Color PlankDark = Color.FromHex("#3A3329");
 
     /// <summary>Metres of a tile's side on <paramref name="surface"/>.</summary>
-    public static float TileSize(string surface) => surface == Flagstones ? 1.5f : 2f;
+    public static float TileSize(string surface) => surface switch { Flagstones => 1.5f, Boards => 0.5f, _ => 2f };
 
     /// <summary>The colour of the tile holding (<paramref name="x"/>, <paramref name="z"/>) on <paramref name="surface"/>.</summary>
     public static Color Tile(string surface, float x, float z)
@@ -39,6 +50,9 @@ public static class FloorSurfaces
             Heath => Vary(pick < 18 ? Heather : pick < 34 ? DryGrass : Palette.Peat, shade, 0.05f),
             Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
             Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
+            Sward => Vary(pick < 10 ? Chalk : pick < 30 ? Turf : SwardGreen, shade, 0.06f),
+            Mire => Vary(pick < 14 ? Puddle : pick < 30 ? BogMoss : WetPeat, shade, 0.06f),
+            Boards => Vary(pick < 25 ? PlankDark : Plank, shade, 0.1f),
             _ => Vary(Palette.Peat, shade, 0.04f),
         };
     }

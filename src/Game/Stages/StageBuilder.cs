@@ -19,9 +19,6 @@ namespace Game.Stages;
 /// </summary>
 public static class StageBuilder
 {
-    /// <summary>Metres below the lowest floor at which the dark floor of the pits lies.</summary>
-    public const float PitDepth = 9f;
-
     public static StageWorld Build(StageLayout layout)
     {
         var style = StageStyles.Get(layout.look, "look");
@@ -97,7 +94,7 @@ public static class StageBuilder
         return points;
     }
 
-    // A dark plane far under the floors, so a pit reads as a drop rather than as the sky's colour.
+    // A dark plane under the floors, so a gap reads as a drop (or, on a wet look, as black water) rather than as the sky's colour.
     private static void PitFloor(StageWorld world, Transform stage)
     {
         if (world.floors.Count == 0) return;
@@ -111,9 +108,9 @@ public static class StageBuilder
         }
         var go = new GameObject("Pit Floor");
         go.transform.SetParent(stage, false);
-        go.transform.position = new Vector3((min.X + max.X) * 0.5f, max.Y - PitDepth, (min.Z + max.Z) * 0.5f);
+        go.transform.position = new Vector3((min.X + max.X) * 0.5f, max.Y - world.style.pitDepth, (min.Z + max.Z) * 0.5f);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.mesh = MeshFactory.Plane(max.X - min.X + 20f, max.Z - min.Z + 20f);
-        renderer.sharedMaterial = StageLook.PitDark;
+        renderer.sharedMaterial = StageLook.Pit(world.style);
     }
 }

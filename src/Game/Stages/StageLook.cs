@@ -14,7 +14,6 @@ public static class StageLook
 {
     public static readonly Material Ground = ModelKit.Lit(Color.White, "Peat");
     public static readonly Material Stone = ModelKit.Lit(Color.White, "Stone", 0.05f);
-    public static readonly Material PitDark = ModelKit.Lit(Color.FromHex("#0B0F16"), "Pit");
     public static readonly Color PitWall = Color.FromHex("#1F2820");
 
     /// <summary>Moonlight from the upper left, ambient and fog, tinted by the stage's look.</summary>
@@ -32,6 +31,9 @@ public static class StageLook
         RenderSettings.fogStartDistance = style.fogStart;
         RenderSettings.fogEndDistance = style.fogEnd;
     }
+
+    /// <summary>The bottom of the gaps between floors on <paramref name="style"/>.</summary>
+    public static Material Pit(StageStyle style) => ModelKit.Lit(style.pit, "Pit", style.pitGloss);
 
     /// <summary>A see-through copy of the stone for one blocker: each fades on its own.</summary>
     public static Material SeeThroughStone() => new(Stone) { name = "Stone (see-through)", transparent = true };

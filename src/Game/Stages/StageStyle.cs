@@ -35,4 +35,13 @@ public sealed class StageStyle
     public float fogStart { get; init; } = 25f;
 
     public float fogEnd { get; init; } = 60f;
+
+    /// <summary>What shows down a gap between floors: a dark drop far below, or water close under the banks.</summary>
+    public Color pit { get; init; } = Color.FromHex("#0B0F16");
+
+    /// <summary>Metres below the highest floor at which the bottom of the gaps lies.</summary>
+    public float pitDepth { get; init; } = 9f;
+
+    /// <summary>How glossy the bottom of the gaps is (still water shines under the moon).</summary>
+    public float pitGloss { get; init; }
 }

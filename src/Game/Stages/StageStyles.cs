@@ -6,13 +6,17 @@ namespace Game.Stages;
 
 /// <summary>
 /// The looks a stage layout may name: the moor of the arena, the moor's edge of the first stage (heath,
-/// dry-stone walls) and the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon).
+/// dry-stone walls), the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon), the
+/// barrow fields of the third (green-grey turf, mossy dry-stone, a sickly green tint) and the bog of the fourth
+/// (sodden peat, black water close under the banks, a thick cold mist from 18 m).
 /// </summary>
 public static class StageStyles
 {
     public const string Moor = "Moor";
     public const string MoorEdge = "MoorEdge";
     public const string Chapel = "Chapel";
+    public const string Barrows = "Barrows";
+    public const string Bog = "Bog";
 
     private static readonly StageStyle[] All =
     [
@@ -31,6 +35,19 @@ public static class StageStyles
             name = Chapel, ground = FloorSurfaces.Flagstones, stone = Color.FromHex("#5C5A5F"), stoneTop = Color.FromHex("#75727A"),
             masonry = WallMasonry.Dressed, moonlight = Color.FromHex("#CEC8E2"), moonIntensity = 1f, ambient = Color.FromHex("#463C62"),
             ambientIntensity = 0.38f, fog = Color.FromHex("#201B2C"), fogStart = 22f, fogEnd = 55f,
+        },
+        new()
+        {
+            name = Barrows, ground = FloorSurfaces.Sward, stone = Color.FromHex("#4B5247"), stoneTop = Color.FromHex("#5F6B57"),
+            masonry = WallMasonry.DryStone, moonlight = Color.FromHex("#D3DCC2"), ambient = Color.FromHex("#3C4A3E"),
+            ambientIntensity = 0.36f, fog = Color.FromHex("#1B241E"), fogStart = 24f, fogEnd = 58f,
+        },
+        new()
+        {
+            name = Bog, ground = FloorSurfaces.Mire, stone = Color.FromHex("#43463F"), stoneTop = Color.FromHex("#565A50"),
+            masonry = WallMasonry.Smooth, moonlight = Color.FromHex("#C4CCC8"), moonIntensity = 0.95f, ambient = Color.FromHex("#34403F"),
+            ambientIntensity = 0.4f, fog = Color.FromHex("#27302F"), fogStart = 18f, fogEnd = 42f,
+            pit = Color.FromHex("#07090A"), pitDepth = 0.45f, pitGloss = 0.6f,
         },
     ];
 
