@@ -16,6 +16,8 @@ public class StageScenesTests
     [Theory]
     [InlineData(StageScenes.Stage01, 1)]
     [InlineData(StageScenes.Stage02, 2)]
+    [InlineData(StageScenes.Stage03, 3)]
+    [InlineData(StageScenes.Stage04, 4)]
     public void EachStage_LoadsAtItsBuildIndex_WithItsStageId_AndEveryFloorNamesItsRoom_UnderARayCastDown(string stage, int buildIndex)
     {
         var parts = Load(stage);
@@ -55,22 +57,49 @@ public class StageScenesTests
         Assert.Equal(0, EngineLoop.ErrorsCaught);
     }
 
-    [Fact]
-    public void Stage02_HasNoExitYet_AndALookOfItsOwn()
+    [Theory]
+    [InlineData(StageScenes.Stage02, StageScenes.Stage03)]
+    [InlineData(StageScenes.Stage03, StageScenes.Stage04)]
+    public void EachLaterStagesExit_LeadsToTheNext_FromTheRoomOfItsLastDoor(string stage, string next)
     {
-        var moor = Load(StageScenes.Stage01);
-        var moorFog = RenderSettings.fogColor;
-        var moorGround = Tiles(moor.world);
-        var chapel = Load(StageScenes.Stage02);
+        var parts = Load(stage);
 
-        Assert.Null(chapel.world.exit);
+        Assert.Equal(parts.world.layout.doors[^1].opens, parts.world.exit!.room!.roomId);
+        Assert.Equal(next, Assert.Single(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true)).sceneName);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
+    public void Stage04_HasNoExitYet()
+    {
+        var bog = Load(StageScenes.Stage04);
+
+        Assert.Null(bog.world.exit);
         Assert.Empty(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true));
-        Assert.Equal((StageStyles.MoorEdge, StageStyles.Chapel), (moor.world.style.name, chapel.world.style.name));
-        Assert.NotEqual(moorFog, RenderSettings.fogColor);
-        Assert.NotEqual(moor.world.style.masonry, chapel.world.style.masonry);
-        // The chapel is paved and grassed: most of its ground shows colours the moor's heath never does.
-        var chapelGround = Tiles(chapel.world);
-        Assert.True(chapelGround.Count(moorGround.Contains) < chapelGround.Count / 2);
+    }
+
+    [Fact]
+    public void EveryStage_HasALookOfItsOwn_FogGroundAndStone_AndTheBogsMistStartsAt18Metres()
+    {
+        var seen = new List<(StageStyle style, Color fog, HashSet<Color> ground)>();
+        foreach (var stage in StageScenes.Names)
+        {
+            var parts = Load(stage);
+            seen.Add((parts.world.style, RenderSettings.fogColor, Tiles(parts.world)));
+        }
+
+        for (var i = 0; i < seen.Count; i++)
+        {
+            for (var j = i + 1; j < seen.Count; j++)
+            {
+                Assert.NotEqual(seen[i].style.name, seen[j].style.name);
+                Assert.NotEqual(seen[i].fog, seen[j].fog);
+                Assert.NotEqual((seen[i].style.stone, seen[i].style.masonry), (seen[j].style.stone, seen[j].style.masonry));
+                // Most of a stage's ground shows colours the other's never does.
+                Assert.True(seen[j].ground.Count(seen[i].ground.Contains) < seen[j].ground.Count / 2, $"{seen[i].style.name} and {seen[j].style.name} share their ground");
+            }
+        }
+        Assert.Equal((StageStyles.Bog, 18f), (seen[3].style.name, seen[3].style.fogStart));
     }
 
     private static HashSet<Color> Tiles(StageWorld world) =>
