@@ -19,7 +19,7 @@ public static class FieldShapes
     private static readonly Color Doorway = Color.FromHex("#0C0E0D");
     private static readonly Color CairnStone = Color.FromHex("#626760");
     private static readonly Color CairnLight = Color.FromHex("#767B72");
-    private static readonly Color Reed = Color.FromHex("#4F5638");
+    private static readonly Color Reed = Color.FromHex("#6B7448");
     private static readonly Color ReedHead = Color.FromHex("#5A4632");
 
     /// <summary>The barrow's solid: the whole mound (its doorway is a dark slab, not a way in).</summary>
@@ -59,7 +59,7 @@ public static class FieldShapes
         {
             var angle = i * 0.7f;
             var at = new Vector3(MathF.Cos(angle) * 0.25f * (i % 3), 0.45f, MathF.Sin(angle) * 0.22f * (i % 3));
-            merger.Add(LowPoly.Spike(0.035f, 0.9f + (i % 4) * 0.12f), Reed, at, ModelKit.Roll((i % 5 - 2) * 7f));
+            merger.Add(LowPoly.Spike(0.05f, 0.9f + (i % 4) * 0.12f), Reed, at, ModelKit.Roll((i % 5 - 2) * 7f));
             if (i % 3 == 0) merger.Add(LowPoly.Rod(0.045f, 0.16f), ReedHead, at + new Vector3(0f, 0.5f, 0f));
         }
         return merger.Build("Reeds");

@@ -28,11 +28,11 @@ public static class FloorSurfaces
     private static readonly Color FlagDark = Color.FromHex("#383638");
     private static readonly Color Moss = Color.FromHex("#3A4336");
     private static readonly Color Turf = Color.FromHex("#2F3D2C");
-    private static readonly Color SwardGreen = Color.FromHex("#34432F");
-    private static readonly Color Chalk = Color.FromHex("#4B4D43");
-    private static readonly Color WetPeat = Color.FromHex("#232A25");
-    private static readonly Color Puddle = Color.FromHex("#161C1E");
-    private static readonly Color BogMoss = Color.FromHex("#37412B");
+    private static readonly Color SwardGreen = Color.FromHex("#33412F");
+    private static readonly Color Chalk = Color.FromHex("#3F463A");
+    private static readonly Color WetPeat = Color.FromHex("#262D27");
+    private static readonly Color Puddle = Color.FromHex("#1C2325");
+    private static readonly Color BogMoss = Color.FromHex("#2F3829");
     private static readonly Color Plank = Color.FromHex("#4E4639");
     private static readonly Color PlankDark = Color.FromHex("#3A3329");
 
@@ -50,8 +50,8 @@ public static class FloorSurfaces
             Heath => Vary(pick < 18 ? Heather : pick < 34 ? DryGrass : Palette.Peat, shade, 0.05f),
             Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
             Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
-            Sward => Vary(pick < 10 ? Chalk : pick < 30 ? Turf : SwardGreen, shade, 0.06f),
-            Mire => Vary(pick < 14 ? Puddle : pick < 30 ? BogMoss : WetPeat, shade, 0.06f),
+            Sward => Vary(pick < 8 ? Chalk : pick < 35 ? Turf : SwardGreen, shade, 0.05f),
+            Mire => Vary(pick < 10 ? Puddle : pick < 24 ? BogMoss : WetPeat, shade, 0.05f),
             Boards => Vary(pick < 25 ? PlankDark : Plank, shade, 0.1f),
             _ => Vary(Palette.Peat, shade, 0.04f),
         };

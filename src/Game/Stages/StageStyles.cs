@@ -8,7 +8,7 @@ namespace Game.Stages;
 /// The looks a stage layout may name: the moor of the arena, the moor's edge of the first stage (heath,
 /// dry-stone walls), the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon), the
 /// barrow fields of the third (green-grey turf, mossy dry-stone, a sickly green tint) and the bog of the fourth
-/// (sodden peat, black water close under the banks, a thick cold mist from 18 m).
+/// (sodden peat, banks of dark wet stone, black water close under them, a thick cold mist from 18 m).
 /// </summary>
 public static class StageStyles
 {
@@ -45,7 +45,7 @@ public static class StageStyles
         new()
         {
             name = Bog, ground = FloorSurfaces.Mire, stone = Color.FromHex("#43463F"), stoneTop = Color.FromHex("#565A50"),
-            masonry = WallMasonry.Smooth, moonlight = Color.FromHex("#C4CCC8"), moonIntensity = 0.95f, ambient = Color.FromHex("#34403F"),
+            masonry = WallMasonry.DryStone, moonlight = Color.FromHex("#C4CCC8"), moonIntensity = 0.95f, ambient = Color.FromHex("#34403F"),
             ambientIntensity = 0.4f, fog = Color.FromHex("#27302F"), fogStart = 18f, fogEnd = 42f,
             pit = Color.FromHex("#07090A"), pitDepth = 0.45f, pitGloss = 0.6f,
         },

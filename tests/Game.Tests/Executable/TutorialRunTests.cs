@@ -5,7 +5,7 @@ namespace Game.Tests.Executable;
 
 /// <summary>
 /// The first-time tutorial over headless bot runs of the real executable from the title, on one data folder:
-/// a fresh install plays Stage01's ten landmarks and on into Stage02, closing the menus that ask for a
+/// a fresh install plays Stage01's ten landmarks and on through Stage02, closing the menus that ask for a
 /// rating; a restart on the same folder reports none of them again.
 /// </summary>
 public class TutorialRunTests
@@ -35,7 +35,7 @@ public class TutorialRunTests
         Assert.Equal(10, AnalyticsLine.ReadAll(data).Count(e => e.name == "ftue_landmark"));
     }
 
-    // The first run also goes on into Stage02 through its last door: the rating prompt after Stage01's boss room
+    // The first run also goes on into Stage02 through its last door (and on through its exit): the rating prompt after Stage01's boss room
     // and the thanks menu at the last door each pause the game until the bot closes them.
     private static JsonObject Play(TempFolder temp, string data, string reportName, int frames)
     {
@@ -45,9 +45,8 @@ public class TutorialRunTests
         var report = JsonNode.Parse(File.ReadAllText(reportPath))!.AsObject();
         Assert.Equal(0, (int)report["errors"]!);
         if (frames < 60000) return report;
-        Assert.Equal("Stage02", (string?)report["scene"]);
         var stages = report["stages"]!.AsArray().Select(s => s!.AsObject()).ToArray();
-        Assert.Equal([("Stage01", 3), ("Stage02", 3)], stages.Select(s => ((string)s["name"]!, (int)s["doorsOpened"]!)));
+        Assert.Equal([("Stage01", 3), ("Stage02", 3)], stages.Take(2).Select(s => ((string)s["name"]!, (int)s["doorsOpened"]!)));
         Assert.Equal((2, 2), ((int)report["events"]!["rate_us_view"]!, (int)report["events"]!["rate_us_close"]!));
         Assert.Contains("Autoplay: closed a rating menu", run.ToString());
         return report;
