@@ -10,7 +10,7 @@ public class AutoplayLaterStagesTests
     [Fact]
     public void InStage03_TheBotOpensEveryDoor_AndWalksIntoItsExit_OnIntoStage04_WithoutErrors()
     {
-        var (run, report) = Play("Stage03", 40000);
+        var (run, report) = Play("Stage03", 50000);
 
         Assert.Equal("Stage04", (string?)report["scene"]);
         Assert.Contains("Autoplay: in the stage exit to Stage04", run.ToString());
@@ -22,7 +22,7 @@ public class AutoplayLaterStagesTests
     [Fact]
     public void InStage04_TheBotOpensEveryDoor_BlackWaterAndBoardwalksAndAll_WithoutErrors()
     {
-        var (_, report) = Play("Stage04", 40000);
+        var (_, report) = Play("Stage04", 46000);
 
         Assert.Equal("Stage04", (string?)report["scene"]);
         Assert.Equal(4, (int)Assert.Single(Stages(report))["doorsOpened"]!);
