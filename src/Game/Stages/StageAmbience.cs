@@ -15,8 +15,8 @@ public static class StageAmbience
         (StageStyles.Moor, BedSounds.Ambience_MoorWind, 0.5f),
         (StageStyles.MoorEdge, BedSounds.Ambience_MoorWind, 0.5f),
         (StageStyles.Chapel, BedSounds.Ambience_ChapelDrip, 0.55f),
-        ("Barrows", BedSounds.Ambience_LowWind, 0.55f),
-        ("Bog", BedSounds.Ambience_BogFrogs, 0.5f),
+        (StageStyles.Barrows, BedSounds.Ambience_LowWind, 0.55f),
+        (StageStyles.Bog, BedSounds.Ambience_BogFrogs, 0.5f),
         ("Crypt", BedSounds.Ambience_CryptHum, 0.5f),
     ];
 
