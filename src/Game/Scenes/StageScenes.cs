@@ -11,9 +11,10 @@ public static class StageScenes
 {
     public const string Stage01 = "Stage01";
     public const string Stage02 = "Stage02";
+    public const string Stage05 = "Stage05";
 
     /// <summary>The stage names in build order; index + 1 is the stage's build index.</summary>
-    public static readonly string[] Names = [Stage01, Stage02];
+    public static readonly string[] Names = [Stage01, Stage02, Stage05];
 
     /// <summary>The stages' entries of the build list.</summary>
     public static SceneEntry[] Entries()

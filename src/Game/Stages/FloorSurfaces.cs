@@ -7,7 +7,7 @@ namespace Game.Stages;
 /// <summary>
 /// The grounds a floor may show, each tiled with a steady variation per tile (the same in every run): peat,
 /// heath (peat broken by heather and dry grass), flagstones (grey slabs, some darker or mossy) and
-/// churchyard grass.
+/// churchyard grass, and the crypt's worn brown slabs.
 /// </summary>
 public static class FloorSurfaces
 {
@@ -15,8 +15,9 @@ public static class FloorSurfaces
     public const string Heath = "Heath";
     public const string Flagstones = "Flagstones";
     public const string Grass = "Grass";
+    public const string CryptFloor = "CryptFloor";
 
-    public static readonly string[] All = [Peat, Heath, Flagstones, Grass];
+    public static readonly string[] All = [Peat, Heath, Flagstones, Grass, CryptFloor];
 
     private static readonly Color Heather = Color.FromHex("#33323A");
     private static readonly Color DryGrass = Color.FromHex("#373D2E");
@@ -24,9 +25,12 @@ public static class FloorSurfaces
     private static readonly Color FlagDark = Color.FromHex("#383638");
     private static readonly Color Moss = Color.FromHex("#3A4336");
     private static readonly Color Turf = Color.FromHex("#2F3D2C");
+    private static readonly Color CryptSlab = Color.FromHex("#4E4338");
+    private static readonly Color CryptSlabDark = Color.FromHex("#3A3029");
+    private static readonly Color CryptDust = Color.FromHex("#5A4E40");
 
     /// <summary>Metres of a tile's side on <paramref name="surface"/>.</summary>
-    public static float TileSize(string surface) => surface == Flagstones ? 1.5f : 2f;
+    public static float TileSize(string surface) => surface is Flagstones or CryptFloor ? 1.5f : 2f;
 
     /// <summary>The colour of the tile holding (<paramref name="x"/>, <paramref name="z"/>) on <paramref name="surface"/>.</summary>
     public static Color Tile(string surface, float x, float z)
@@ -38,6 +42,7 @@ public static class FloorSurfaces
         {
             Heath => Vary(pick < 18 ? Heather : pick < 34 ? DryGrass : Palette.Peat, shade, 0.05f),
             Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
+            CryptFloor => Vary(pick < 18 ? CryptSlabDark : pick < 26 ? CryptDust : CryptSlab, shade, 0.08f),
             Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
             _ => Vary(Palette.Peat, shade, 0.04f),
         };

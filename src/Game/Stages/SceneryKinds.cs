@@ -2,7 +2,8 @@ namespace Game.Stages;
 
 /// <summary>
 /// The props a stage may place: the moor's (pillars, dead trees, boulders, gravestones, heather tufts,
-/// standing stones) and the chapel's (broken arches, pews, stone crosses). Tall ones may block the view and fade.
+/// standing stones), the chapel's (broken arches, pews, stone crosses) and the crypt's (torches, stone coffins,
+/// bones). Tall ones may block the view and fade.
 /// </summary>
 public static class SceneryKinds
 {
@@ -15,12 +16,15 @@ public static class SceneryKinds
     public const string BrokenArch = "BrokenArch";
     public const string Pew = "Pew";
     public const string StoneCross = "StoneCross";
+    public const string Torch = "Torch";
+    public const string Sarcophagus = "Sarcophagus";
+    public const string Bones = "Bones";
 
-    public static readonly string[] All = [Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross];
+    public static readonly string[] All = [Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross, Torch, Sarcophagus, Bones];
 
     /// <summary>Whether the kind is tall enough to hide the character and so turns see-through.</summary>
     public static bool BlocksView(string kind) => kind is Pillar or DeadTree or StandingStone or BrokenArch;
 
-    /// <summary>Whether walkers, shots and sight pass through it (heather is only ground cover).</summary>
-    public static bool IsSoft(string kind) => kind is Heather;
+    /// <summary>Whether walkers, shots and sight pass through it (heather and bones are only ground cover).</summary>
+    public static bool IsSoft(string kind) => kind is Heather or Bones;
 }

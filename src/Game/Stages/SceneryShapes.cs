@@ -9,7 +9,7 @@ namespace Game.Stages;
 /// <summary>
 /// The props' shapes, one shared mesh per kind (built once, so equal props batch), and the boxes that make
 /// each solid. Moor: broken pillars, dead trees, boulders, gravestones, heather, standing stones. Chapel:
-/// broken arches, pews, stone crosses.
+/// broken arches, pews, stone crosses. Crypt: torches, stone coffins, bones (<see cref="CryptShapes"/>).
 /// </summary>
 public static class SceneryShapes
 {
@@ -58,6 +58,9 @@ public static class SceneryShapes
             .Add(LowPoly.Box(0.85f, 0.22f, 0.2f), Palette.StoneTop, new Vector3(0f, 1.3f, 0f))
             .Add(MeshFactory.Cylinder(0.3f, 0.12f, 10), Palette.Stone, new Vector3(0f, 1.3f, 0f), ModelKit.Pitch(90f))
             .Build("Stone Cross"), SceneryShape.Standing(0.6f, 1.7f, 0.4f)),
+        [SceneryKinds.Torch] = CryptShapes.Torch(),
+        [SceneryKinds.Sarcophagus] = CryptShapes.Sarcophagus(),
+        [SceneryKinds.Bones] = CryptShapes.Bones(),
     };
 
     public static SceneryShape Of(string kind) => Shapes[kind];

@@ -6,13 +6,15 @@ namespace Game.Stages;
 
 /// <summary>
 /// The looks a stage layout may name: the moor of the arena, the moor's edge of the first stage (heath,
-/// dry-stone walls) and the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon).
+/// dry-stone walls) the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon) and the crypt under
+/// the hill (worn brown slabs, warm dressed stone, torchlight instead of the moon, a smoky brown dark).
 /// </summary>
 public static class StageStyles
 {
     public const string Moor = "Moor";
     public const string MoorEdge = "MoorEdge";
     public const string Chapel = "Chapel";
+    public const string Crypt = "Crypt";
 
     private static readonly StageStyle[] All =
     [
@@ -31,6 +33,12 @@ public static class StageStyles
             name = Chapel, ground = FloorSurfaces.Flagstones, stone = Color.FromHex("#5C5A5F"), stoneTop = Color.FromHex("#75727A"),
             masonry = WallMasonry.Dressed, moonlight = Color.FromHex("#CEC8E2"), moonIntensity = 1f, ambient = Color.FromHex("#463C62"),
             ambientIntensity = 0.38f, fog = Color.FromHex("#201B2C"), fogStart = 22f, fogEnd = 55f,
+        },
+        new()
+        {
+            name = Crypt, ground = FloorSurfaces.CryptFloor, stone = Color.FromHex("#5E5248"), stoneTop = Color.FromHex("#7A6B5C"),
+            masonry = WallMasonry.Dressed, moonlight = Color.FromHex("#F0C89A"), moonIntensity = 0.85f, ambient = Color.FromHex("#5C3F28"),
+            ambientIntensity = 0.45f, fog = Color.FromHex("#1C130D"), fogStart = 20f, fogEnd = 50f,
         },
     ];
 
