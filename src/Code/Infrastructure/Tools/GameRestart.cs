@@ -11,7 +11,7 @@ namespace Code.Infrastructure.Tools;
 /// again as at launch: when the scene being left has gone (so nothing of it can store anything after), the
 /// service locator is emptied and the surviving loading screen and context store are removed; for a new game
 /// the two records are deleted then too, and the start scene goes on to the first stage at once behind its
-/// opaque cover; after the ending the stored game alone is deleted then.
+/// opaque cover; after the ending the context is stored and the stored game alone deleted then.
 /// </summary>
 public static class GameRestart
 {
@@ -63,6 +63,8 @@ public static class GameRestart
         if (pending == RestartKind.None) return;
         var kind = pending;
         pending = RestartKind.None;
+        // The finished game's context is kept as it stands at the end, the thanks shown among it.
+        if (kind == RestartKind.Ending) StoreContext();
         RemoveSurvivors();
         ServiceLocator.Instance.Clear();
         if (kind == RestartKind.Ending) DeleteStoredRecords([InitGame.GameDataName], "Ending: the stored game is gone; the context stays.");
@@ -92,6 +94,11 @@ public static class GameRestart
     {
         pending = RestartKind.None;
         newGameAsked = false;
+    }
+
+    private static void StoreContext()
+    {
+        foreach (var store in EngineObject.FindObjectsOfType<SaveContextData>(true)) store.SaveContext();
     }
 
     private static void RemoveSurvivors()
