@@ -25,7 +25,7 @@ internal static class EndingPictures
     public static Picture CryptHill()
     {
         var hill = new PictureBuilder("EndingCryptHill");
-        Glow(hill, 0f, 0.66f, 0.5f, 0.05f);
+        Glow(hill, 0f, 0.4f, 0.5f, 0.05f);
         for (var i = 0; i < HillSteps; i++)
         {
             var x0 = -1f + 2f * i / HillSteps;
@@ -38,7 +38,7 @@ internal static class EndingPictures
         Torch(hill, 0.16f);
         for (var i = 0; i < 3; i++)
         {
-            var y = 0.86f + i * 0.045f;
+            var y = 0.6f + i * 0.045f;
             var half = 0.1f + i * 0.035f;
             hill.Box(-half, y, half, y + 0.03f, Step);
         }
@@ -46,23 +46,23 @@ internal static class EndingPictures
     }
 
     // A low dome rising to its crown in the middle of the screen.
-    private static float HillTop(float x) => 0.36f + 0.22f * x * x + 0.015f * MathF.Sin(x * 11f);
+    private static float HillTop(float x) => 0.1f + 0.38f * x * x + 0.015f * MathF.Sin(x * 11f);
 
     private static void Doorway(PictureBuilder picture)
     {
-        picture.Box(-0.1f, 0.5f, 0.1f, 0.86f, Frame);
-        picture.Box(-0.115f, 0.47f, 0.115f, 0.52f, FrameLight);
-        picture.Box(-0.065f, 0.57f, 0.065f, 0.86f, Inside);
-        picture.Circle(0f, 0.585f, 0.065f, Inside);
-        picture.Box(-0.035f, 0.66f, 0.035f, 0.86f, InsideDeep);
+        picture.Box(-0.1f, 0.24f, 0.1f, 0.6f, Frame);
+        picture.Box(-0.115f, 0.21f, 0.115f, 0.26f, FrameLight);
+        picture.Box(-0.065f, 0.31f, 0.065f, 0.6f, Inside);
+        picture.Circle(0f, 0.325f, 0.065f, Inside);
+        picture.Box(-0.035f, 0.4f, 0.035f, 0.6f, InsideDeep);
     }
 
     private static void Torch(PictureBuilder picture, float x)
     {
-        Glow(picture, x, 0.66f, 0.08f, 0.06f);
-        picture.Line(x, 0.86f, x, 0.68f, 0.008f, Frame);
-        picture.Box(x - 0.016f, 0.665f, x + 0.016f, 0.685f, FrameLight);
-        picture.Triangle(x - 0.013f, 0.668f, x + 0.013f, 0.668f, x, 0.61f, Flame);
+        Glow(picture, x, 0.4f, 0.08f, 0.06f);
+        picture.Line(x, 0.6f, x, 0.42f, 0.008f, Frame);
+        picture.Box(x - 0.016f, 0.405f, x + 0.016f, 0.425f, FrameLight);
+        picture.Triangle(x - 0.013f, 0.408f, x + 0.013f, 0.408f, x, 0.35f, Flame);
     }
 
     // Warm rings that fade out from a light, drawn under what they light.
