@@ -13,7 +13,7 @@ namespace Game.Stages;
 /// </summary>
 public static class SceneryBuilder
 {
-    private static readonly Material Flame = ModelKit.Glowing(CryptShapes.Flame, "Flame", 1.6f);
+    private static readonly Material Flame = ModelKit.Glowing(CryptShapes.Flame, "Flame", 1.2f);
 
     public static GameObject Build(SceneryLayout prop, Transform room, StageWorld world)
     {
