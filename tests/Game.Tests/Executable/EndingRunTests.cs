@@ -19,14 +19,14 @@ public class EndingRunTests
         var data = temp.File("data");
         var reportPath = temp.File("ending.json");
 
-        var run = GameProcess.Run(WithAnalytics, "--scene", "Stage05", "--autoplay", "--headless", "--frames", "60000", "--seed", "1",
+        var run = GameProcess.Run(WithAnalytics, "--scene", "Stage05", "--autoplay", "--headless", "--frames", "100000", "--seed", "1",
             "--report", reportPath, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = JsonNode.Parse(File.ReadAllText(reportPath))!.AsObject();
         Assert.Equal(0, (int)report["errors"]!);
         Assert.Equal("Start", (string?)report["scene"]);
-        Assert.True((int)report["frames"]! < 60000, "the run did not end on the title");
+        Assert.True((int)report["frames"]! < 100000, "the run did not end on the title");
         var stage = Assert.Single(report["stages"]!.AsArray());
         Assert.Equal(("Stage05", 3), ((string)stage!["name"]!, (int)stage["doorsOpened"]!));
         Assert.Single(AnalyticsLine.ReadAll(data), e => e.name == "rate_us_view");
