@@ -13,7 +13,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// The built-in player of <c>--autoplay</c>. It only moves the stick (<see cref="BotStick"/>); the character
 /// aims and fires on its own as for a person, walking or standing. A menu asking for a rating, which pauses
-/// the game, is read and closed first (<see cref="BotPrompts"/>). Then each frame, in this order of need: as the
+/// the game, is read and closed first (<see cref="BotPrompts"/>), and the ending card is read and left for the title
+/// (<see cref="BotEnding"/>). Then each frame, in this order of need: as the
 /// beast it runs at the nearest enemy to maul it; an enemy at arm's length makes it step back; an errand with
 /// the bag (<see cref="BotSpending"/>: paying a door it can open, trading rocks for runes a door wants) takes
 /// it into that trigger area to stand there, fighting from where it stands; once every door of the stage is
@@ -53,6 +54,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly BotExit exit = new();
     private readonly BotPrompts prompts = new();
     private readonly BotDeadline deadline = new();
+    private readonly BotEnding ending = new();
     private PlayerNavigatorAndRotator? character;
     private PlayerInstaller? installer;
     private PlayerResourcesBag? bag;
@@ -83,7 +85,11 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The stage's way out as the bot sees it.</summary>
     public BotExit stageExit => exit;
 
-    protected override void Start() => FindScene();
+    protected override void Start()
+    {
+        BotJourney.Begin();
+        FindScene();
+    }
 
     protected override void Update()
     {
@@ -98,6 +104,12 @@ public sealed class AutoplayBot : Behaviour
         if (prompts.Handle(player?.IsStopped == true, Time.frameCount, Time.unscaledDeltaTime))
         {
             Act(BotIntent.ClosingPrompt, Vector3.Zero);
+            return;
+        }
+        // The ending card stands the game too: the bot reads it and goes back to the title.
+        if (ending.Handle(player?.IsStopped == true, Time.frameCount, Time.unscaledDeltaTime))
+        {
+            Act(BotIntent.Ending, Vector3.Zero);
             return;
         }
         var grid = Grid();

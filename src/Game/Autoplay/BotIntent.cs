@@ -15,4 +15,5 @@ public enum BotIntent
     TakingUpgrade,
     Leaving,
     ClosingPrompt,
+    Ending,
 }

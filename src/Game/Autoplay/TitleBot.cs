@@ -10,7 +10,8 @@ namespace Game.Autoplay;
 /// The bot on the title: it waits a moment, as a player takes the title in, then clicks New game with the
 /// mouse where the button is drawn; should the click not take (the button not drawn yet, or covered), it
 /// presses Enter, which presses the focused New game as on a keyboard. It presses nothing once the start
-/// has begun, and nothing on a title that goes straight to a saved stage.
+/// has begun, and nothing on a title that goes straight to a saved stage. A title reached from the ending
+/// card, the game played to its end, ends the run after that moment.
 /// </summary>
 public sealed class TitleBot : Behaviour
 {
@@ -31,6 +32,12 @@ public sealed class TitleBot : Behaviour
 
     protected override void Update()
     {
+        if (BotJourney.Over)
+        {
+            clock += Time.unscaledDeltaTime;
+            if (clock >= LookSeconds) BotJourney.EndRun();
+            return;
+        }
         if (start == null || start.startGameButton is not { } button || start.HasStarted)
         {
             LiftFinger();

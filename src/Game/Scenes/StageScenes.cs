@@ -13,9 +13,10 @@ public static class StageScenes
     public const string Stage02 = "Stage02";
     public const string Stage03 = "Stage03";
     public const string Stage04 = "Stage04";
+    public const string Stage05 = "Stage05";
 
     /// <summary>The stage names in build order; index + 1 is the stage's build index.</summary>
-    public static readonly string[] Names = [Stage01, Stage02, Stage03, Stage04];
+    public static readonly string[] Names = [Stage01, Stage02, Stage03, Stage04, Stage05];
 
     /// <summary>The stages' entries of the build list.</summary>
     public static SceneEntry[] Entries()

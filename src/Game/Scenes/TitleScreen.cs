@@ -51,7 +51,8 @@ public static class TitleScreen
         Layer(canvas, "Ridge", TitleArt.Ridge);
     }
 
-    private static void Layer(Transform canvas, string name, Sprite picture)
+    /// <summary>A picture stretched over the whole screen, letting touches through.</summary>
+    internal static void Layer(Transform canvas, string name, Sprite picture)
     {
         var layer = UiFactory.CreateIcon(name, canvas, picture);
         layer.preserveAspect = false;

@@ -99,13 +99,15 @@ public static class DoorBuilder
     }
 
     // The tutorial's rocks door reports the second zone unlocked; its wood door, the zone that needed wood; the
-    // last door of the game thanks the player for playing.
+    // last door of the game thanks the player for playing,
+    // then ends the game with the ending card.
     private static DoorToRoom DoorComponent(DoorLayout layout, GameObject go)
     {
         if (layout.last)
         {
             var final = go.AddComponent<FinalDoorToRoom>();
             final.thanksForPlayingMenuTemplate = TemplateRegistry.Get(RateUsMenuTemplate.ThanksName);
+            EndingWatch.Add(final);
             return final;
         }
         return layout.tutorial switch

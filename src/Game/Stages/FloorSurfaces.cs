@@ -8,7 +8,7 @@ namespace Game.Stages;
 /// The grounds a floor may show, each tiled with a steady variation per tile (the same in every run): peat,
 /// heath (peat broken by heather and dry grass), flagstones (grey slabs, some darker or mossy) and
 /// churchyard grass, sward (the barrows' turf, with chalky bare patches), mire (sodden peat with puddles
-/// and moss) and boards (the bog's walkways of grey planks).
+/// and moss), boards (the bog's walkways of grey planks) and the crypt's worn brown slabs.
 /// </summary>
 public static class FloorSurfaces
 {
@@ -19,8 +19,9 @@ public static class FloorSurfaces
     public const string Sward = "Sward";
     public const string Mire = "Mire";
     public const string Boards = "Boards";
+    public const string CryptFloor = "CryptFloor";
 
-    public static readonly string[] All = [Peat, Heath, Flagstones, Grass, Sward, Mire, Boards];
+    public static readonly string[] All = [Peat, Heath, Flagstones, Grass, Sward, Mire, Boards, CryptFloor];
 
     private static readonly Color Heather = Color.FromHex("#33323A");
     private static readonly Color DryGrass = Color.FromHex("#373D2E");
@@ -36,8 +37,12 @@ public static class FloorSurfaces
     private static readonly Color Plank = Color.FromHex("#4E4639");
     private static readonly Color PlankDark = Color.FromHex("#3A3329");
 
+    private static readonly Color CryptSlab = Color.FromHex("#4E4338");
+    private static readonly Color CryptSlabDark = Color.FromHex("#3A3029");
+    private static readonly Color CryptDust = Color.FromHex("#5A4E40");
+
     /// <summary>Metres of a tile's side on <paramref name="surface"/>.</summary>
-    public static float TileSize(string surface) => surface switch { Flagstones => 1.5f, Boards => 0.5f, _ => 2f };
+    public static float TileSize(string surface) => surface switch { Flagstones or CryptFloor => 1.5f, Boards => 0.5f, _ => 2f };
 
     /// <summary>The colour of the tile holding (<paramref name="x"/>, <paramref name="z"/>) on <paramref name="surface"/>.</summary>
     public static Color Tile(string surface, float x, float z)
@@ -49,6 +54,7 @@ public static class FloorSurfaces
         {
             Heath => Vary(pick < 18 ? Heather : pick < 34 ? DryGrass : Palette.Peat, shade, 0.05f),
             Flagstones => Vary(pick < 14 ? FlagDark : pick < 22 ? Moss : Flag, shade, 0.1f),
+            CryptFloor => Vary(pick < 18 ? CryptSlabDark : pick < 26 ? CryptDust : CryptSlab, shade, 0.08f),
             Grass => Vary(pick < 20 ? Palette.Peat : Turf, shade, 0.06f),
             Sward => Vary(pick < 8 ? Chalk : pick < 35 ? Turf : SwardGreen, shade, 0.05f),
             Mire => Vary(pick < 10 ? Puddle : pick < 24 ? BogMoss : WetPeat, shade, 0.05f),

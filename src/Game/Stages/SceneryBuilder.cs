@@ -9,10 +9,12 @@ namespace Game.Stages;
 /// <summary>
 /// Builds the props of <see cref="SceneryKinds"/> from their shapes (<see cref="SceneryShapes"/>). The tall
 /// ones turn see-through when they hide the character; all but the soft ground cover are obstacles to
-/// walkers, shots and sight.
+/// walkers, shots and sight. A flame glows in its own material.
 /// </summary>
 public static class SceneryBuilder
 {
+    private static readonly Material Flame = ModelKit.Glowing(CryptShapes.Flame, "Flame", 1.2f);
+
     public static GameObject Build(SceneryLayout prop, Transform room, StageWorld world)
     {
         var soft = SceneryKinds.IsSoft(prop.kind);
@@ -31,6 +33,7 @@ public static class SceneryBuilder
             box.center = center;
             box.size = size;
         }
+        if (shape.glow is not null) ModelKit.Part("Flame", go.transform, shape.glow, Flame, Vector3.Zero);
         if (SceneryKinds.BlocksView(prop.kind)) world.blockers.Add(WallBuilder.Fading(go, StageLook.Stone));
         return go;
     }

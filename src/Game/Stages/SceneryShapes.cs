@@ -9,7 +9,8 @@ namespace Game.Stages;
 /// <summary>
 /// The props' shapes, one shared mesh per kind (built once, so equal props batch), and the boxes that make
 /// each solid. Moor: broken pillars, dead trees, boulders, gravestones, heather, standing stones. Chapel:
-/// broken arches, pews, stone crosses. Barrow fields and bog: see <see cref="FieldShapes"/>.
+/// broken arches, pews, stone crosses. Barrow fields and bog: see <see cref="FieldShapes"/>. Crypt: torches, stone
+/// coffins, bones (<see cref="CryptShapes"/>).
 /// </summary>
 public static class SceneryShapes
 {
@@ -61,6 +62,9 @@ public static class SceneryShapes
         [SceneryKinds.Barrow] = new(FieldShapes.Barrow(), FieldShapes.BarrowSolids),
         [SceneryKinds.Cairn] = new(FieldShapes.Cairn(), SceneryShape.Standing(1.3f, 1.6f, 1.3f)),
         [SceneryKinds.Reeds] = new(FieldShapes.Reeds(), []),
+        [SceneryKinds.Torch] = CryptShapes.Torch(),
+        [SceneryKinds.Sarcophagus] = CryptShapes.Sarcophagus(),
+        [SceneryKinds.Bones] = CryptShapes.Bones(),
     };
 
     public static SceneryShape Of(string kind) => Shapes[kind];

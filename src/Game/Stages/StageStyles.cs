@@ -7,8 +7,9 @@ namespace Game.Stages;
 /// <summary>
 /// The looks a stage layout may name: the moor of the arena, the moor's edge of the first stage (heath,
 /// dry-stone walls), the ruined chapel of the second (flagstones, pale dressed stone, a colder violet moon), the
-/// barrow fields of the third (green-grey turf, mossy dry-stone, a sickly green tint) and the bog of the fourth
-/// (sodden peat, banks of dark wet stone, black water close under them, a thick cold mist from 18 m).
+/// barrow fields of the third (green-grey turf, mossy dry-stone, a sickly green tint), the bog of the fourth
+/// (sodden peat, banks of dark wet stone, black water close under them, a thick cold mist from 18 m) and the crypt
+/// under the hill of the fifth (worn brown slabs, warm dressed stone, torchlight instead of the moon, a smoky brown dark).
 /// </summary>
 public static class StageStyles
 {
@@ -17,6 +18,7 @@ public static class StageStyles
     public const string Chapel = "Chapel";
     public const string Barrows = "Barrows";
     public const string Bog = "Bog";
+    public const string Crypt = "Crypt";
 
     private static readonly StageStyle[] All =
     [
@@ -48,6 +50,12 @@ public static class StageStyles
             masonry = WallMasonry.DryStone, moonlight = Color.FromHex("#C4CCC8"), moonIntensity = 0.95f, ambient = Color.FromHex("#34403F"),
             ambientIntensity = 0.4f, fog = Color.FromHex("#27302F"), fogStart = 18f, fogEnd = 42f,
             pit = Color.FromHex("#07090A"), pitDepth = 0.45f, pitGloss = 0.6f,
+        },
+        new()
+        {
+            name = Crypt, ground = FloorSurfaces.CryptFloor, stone = Color.FromHex("#5E5248"), stoneTop = Color.FromHex("#7A6B5C"),
+            masonry = WallMasonry.Dressed, moonlight = Color.FromHex("#F0C89A"), moonIntensity = 0.85f, ambient = Color.FromHex("#5C3F28"),
+            ambientIntensity = 0.45f, fog = Color.FromHex("#1C130D"), fogStart = 20f, fogEnd = 50f,
         },
     ];
 

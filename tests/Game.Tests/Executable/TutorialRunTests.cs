@@ -35,8 +35,8 @@ public class TutorialRunTests
         Assert.Equal(10, AnalyticsLine.ReadAll(data).Count(e => e.name == "ftue_landmark"));
     }
 
-    // The first run also goes on into Stage02 through its last door (and on through its exit): the rating prompt after Stage01's boss room
-    // and the thanks menu at the last door each pause the game until the bot closes them.
+    // The first run also goes on into Stage02 through its exit and beyond: the rating prompt after Stage01's boss room
+    // pauses the game until the bot closes it, and Stage02's own prompt asks nothing more in the same run.
     private static JsonObject Play(TempFolder temp, string data, string reportName, int frames)
     {
         var reportPath = temp.File(reportName);
@@ -47,7 +47,7 @@ public class TutorialRunTests
         if (frames < 60000) return report;
         var stages = report["stages"]!.AsArray().Select(s => s!.AsObject()).ToArray();
         Assert.Equal([("Stage01", 3), ("Stage02", 3)], stages.Take(2).Select(s => ((string)s["name"]!, (int)s["doorsOpened"]!)));
-        Assert.Equal((2, 2), ((int)report["events"]!["rate_us_view"]!, (int)report["events"]!["rate_us_close"]!));
+        Assert.Equal((1, 1), ((int)report["events"]!["rate_us_view"]!, (int)report["events"]!["rate_us_close"]!));
         Assert.Contains("Autoplay: closed a rating menu", run.ToString());
         return report;
     }

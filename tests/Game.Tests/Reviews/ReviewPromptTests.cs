@@ -156,7 +156,7 @@ public sealed class ReviewPromptTests
         Array.FindAll(EngineObject.FindObjectsOfType<RateUsMenu>(true), m => m.IsOpen);
 
     // The last door with one rocks silo, its frame tick wired to the opening as a stage's installer wires it.
-    private static FinalDoorToRoom FinalDoor(ReviewScene scene, out Door model)
+    internal static FinalDoorToRoom FinalDoor(ReviewScene scene, out Door model)
     {
         var door = new GameObject("Final Door").AddComponent<FinalDoorToRoom>();
         door.id = "Door_Final";
@@ -167,5 +167,5 @@ public sealed class ReviewPromptTests
         return door;
     }
 
-    private static void Pay(Door model) => model.Silos[0].DepositedResources = model.Silos[0].InitialRequiredResources;
+    internal static void Pay(Door model) => model.Silos[0].DepositedResources = model.Silos[0].InitialRequiredResources;
 }

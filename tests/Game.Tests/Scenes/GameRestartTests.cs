@@ -42,6 +42,26 @@ public sealed class GameRestartTests : IDisposable
     }
 
     [Fact]
+    public void ToTitleAfterEnding_DeletesTheStoredGameOnly_AndTheTitleWaitsForNewGame()
+    {
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage05, CoinsAmount = 500 });
+        StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage05, CoinsAmount = 600 });
+        var init = StartRun.Launch(folder.Path);
+        StartRun.StepUntil(() => StartRun.ActiveScene == StageScenes.Stage05, 120);
+        StartRun.Context.UserContext.hasShownThanksForPlayingMenu = true;
+
+        GameRestart.ToTitleAfterEnding();
+        StartRun.Step(5);
+
+        Assert.Equal(StartScene.Name, StartRun.ActiveScene);
+        Assert.False(EngineObject.FindObjectOfType<InitGame>()!.HasStarted);
+        Assert.Null(StartRun.Stored<GameData>(folder.Path, "GameData"));
+        Assert.False(File.Exists(folder.File("GameData.bak")), "the finished game's backup is left to bring it back");
+        Assert.True(StartRun.Stored<GameContext>(folder.Path, SaveContextData.ContextDataName)!.UserContext.hasShownThanksForPlayingMenu);
+        Assert.Equal(0, EngineLoop.ErrorsCaught);
+    }
+
+    [Fact]
     public void NewGame_DeletesTheStoredGameAndContext_AndOpensTheFirstStage_WithTheTitleNeverShown()
     {
         StartRun.Store(folder.Path, "GameData", new GameData { CurrentWorldId = StageScenes.Stage01, CoinsAmount = 500 });

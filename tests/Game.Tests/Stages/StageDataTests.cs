@@ -17,7 +17,7 @@ public class StageDataTests
         ContentTemplates.EnsureRegistered();
         var kinds = Resources.LoadNew<EnemyRepository>("Repositories/EnemyRepository")!;
         var stages = Directory.GetFiles(Path.Combine(Resources.Root, "Stages"), "*.json");
-        foreach (var shipped in new[] { "Arena", "Stage01", "Stage02", "Stage03", "Stage04" }) Assert.Contains(stages, s => Path.GetFileNameWithoutExtension(s) == shipped);
+        foreach (var shipped in new[] { "Arena", "Stage01", "Stage02", "Stage03", "Stage04", "Stage05" }) Assert.Contains(stages, s => Path.GetFileNameWithoutExtension(s) == shipped);
         foreach (var file in stages)
         {
             var layout = StageLayoutReader.Load(Path.GetFileNameWithoutExtension(file));

@@ -26,17 +26,17 @@ public class StageExitLayoutTests
     }
 
     [Theory]
-    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"Stage99\"", "Stages/T.json: exit sceneName names scene 'Stage99', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04.")]
-    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"stage02\"", "Stages/T.json: exit sceneName names scene 'stage02', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04.")]
-    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"Start\"", "Stages/T.json: exit sceneName names scene 'Start', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04.")]
-    [InlineData("\"sceneName\": \"Stage02\", ", "", "Stages/T.json: exit sceneName names scene '', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04.")]
+    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"Stage99\"", "Stages/T.json: exit sceneName names scene 'Stage99', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04, Stage05.")]
+    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"stage02\"", "Stages/T.json: exit sceneName names scene 'stage02', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04, Stage05.")]
+    [InlineData("\"sceneName\": \"Stage02\"", "\"sceneName\": \"Start\"", "Stages/T.json: exit sceneName names scene 'Start', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04, Stage05.")]
+    [InlineData("\"sceneName\": \"Stage02\", ", "", "Stages/T.json: exit sceneName names scene '', which is not a stage scene; stage scenes: Stage01, Stage02, Stage03, Stage04, Stage05.")]
     [InlineData("\"room\": \"B\"", "\"room\": \"C\"", "Stages/T.json: exit room names room 'C', which the stage does not have.")]
     [InlineData("\"position\": [0, 0, 4]", "\"position\": [0, 4]", "Stages/T.json: exit position needs 3 numbers.")]
     [InlineData("\"yaw\": 180", "\"yaw\": 180, \"size\": [3, 0, 1]", "Stages/T.json: exit size must be positive.")]
-    [InlineData("\"look\": \"Chapel\"", "\"look\": \"Castle\"", "Stages/T.json: look is 'Castle'; known looks: Moor, MoorEdge, Chapel, Barrows, Bog.")]
-    [InlineData("\"look\": \"Chapel\"", "\"look\": \"bog\"", "Stages/T.json: look is 'bog'; known looks: Moor, MoorEdge, Chapel, Barrows, Bog.")]
-    [InlineData("\"surface\": \"Flagstones\"", "\"surface\": \"Lava\"", "Stages/T.json: room 2 ('B') floor 1 surface is 'Lava'; known surfaces: Peat, Heath, Flagstones, Grass, Sward, Mire, Boards.")]
-    [InlineData("\"surface\": \"Flagstones\"", "\"surface\": \"Boardwalk\"", "Stages/T.json: room 2 ('B') floor 1 surface is 'Boardwalk'; known surfaces: Peat, Heath, Flagstones, Grass, Sward, Mire, Boards.")]
+    [InlineData("\"look\": \"Chapel\"", "\"look\": \"Castle\"", "Stages/T.json: look is 'Castle'; known looks: Moor, MoorEdge, Chapel, Barrows, Bog, Crypt.")]
+    [InlineData("\"look\": \"Chapel\"", "\"look\": \"bog\"", "Stages/T.json: look is 'bog'; known looks: Moor, MoorEdge, Chapel, Barrows, Bog, Crypt.")]
+    [InlineData("\"surface\": \"Flagstones\"", "\"surface\": \"Lava\"", "Stages/T.json: room 2 ('B') floor 1 surface is 'Lava'; known surfaces: Peat, Heath, Flagstones, Grass, Sward, Mire, Boards, CryptFloor.")]
+    [InlineData("\"surface\": \"Flagstones\"", "\"surface\": \"Boardwalk\"", "Stages/T.json: room 2 ('B') floor 1 surface is 'Boardwalk'; known surfaces: Peat, Heath, Flagstones, Grass, Sward, Mire, Boards, CryptFloor.")]
     public void AFaultInTheExitTheLookOrASurface_RefusesTheLayout_NamingTheFieldAndItsValue(string good, string bad, string message)
     {
         var fault = Assert.Throws<InvalidDataException>(() => Read(Layout().Replace(good, bad)));

@@ -46,8 +46,8 @@ public class StageLayoutReaderTests
     [InlineData("\"from\": [-5, 5], \"to\": [5, 5]", "\"from\": [5, 5], \"to\": [5, 5]", "Stages/T.json: room 1 ('R') wall 1 has no length.")]
     [InlineData("\"radius\": 3", "\"radius\": -3", "Stages/T.json: room 1 ('R') spawner 1 ('S') radius is -3; it must be above 0 and at most 1000.")]
     [InlineData("\"points\": [[1, 0, 1]]", "\"points\": [[1, 0]]", "Stages/T.json: room 1 ('R') spawner 1 ('S') point 1 needs 3 numbers.")]
-    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"Tower\"", "Stages/T.json: room 1 ('R') scenery 1 has kind 'Tower'; known kinds: Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross, Barrow, Cairn, Reeds.")]
-    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"cairn\"", "Stages/T.json: room 1 ('R') scenery 1 has kind 'cairn'; known kinds: Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross, Barrow, Cairn, Reeds.")]
+    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"Tower\"", "Stages/T.json: room 1 ('R') scenery 1 has kind 'Tower'; known kinds: Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross, Barrow, Cairn, Reeds, Torch, Sarcophagus, Bones.")]
+    [InlineData("\"kind\": \"Rock\"", "\"kind\": \"cairn\"", "Stages/T.json: room 1 ('R') scenery 1 has kind 'cairn'; known kinds: Pillar, DeadTree, Rock, Gravestone, Heather, StandingStone, BrokenArch, Pew, StoneCross, Barrow, Cairn, Reeds, Torch, Sarcophagus, Bones.")]
     [InlineData("\"id\": \"R\"", "\"id\": \" \"", "Stages/T.json: room 1 has no id.")]
     public void AFaultInARoom_RefusesTheLayout_NamingTheRoomAndThePiece(string good, string bad, string message)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Infrastructure.EnvironmentUtils;
+using Code.Infrastructure.FTUE;
 using Code.Infrastructure.Utils;
 using Engine.Core;
 using Engine.Physics;
@@ -10,7 +11,7 @@ using RoomIdMark = Code.Infrastructure.EnvironmentUtils.RoomId;
 
 namespace Game.Tests.Stages;
 
-/// <summary>The shipped stage scenes as the build list loads them: their places, ids, rooms under foot, looks and exits.</summary>
+/// <summary>The shipped stage scenes as the build list loads them: their places, ids, rooms under foot, looks, exits and the game's last door.</summary>
 public class StageScenesTests
 {
     [Theory]
@@ -22,6 +23,32 @@ public class StageScenesTests
     {
         var parts = Load(stage);
 
+        AssertPlacedWithRoomsUnderFoot(parts, stage, buildIndex);
+    }
+
+    [Fact]
+    public void Stage05_TheCrypt_IsTheLastStage_WithTheGamesOnlyLastDoor_AndALookOfItsOwn()
+    {
+        var chapel = Load(StageScenes.Stage02);
+        Assert.Empty(EngineObject.FindObjectsOfType<FinalDoorToRoom>(true));
+        var chapelGround = Tiles(chapel.world);
+        var crypt = Load(StageScenes.Stage05);
+
+        AssertPlacedWithRoomsUnderFoot(crypt, StageScenes.Stage05, Array.IndexOf(StageScenes.Names, StageScenes.Stage05) + 1);
+        Assert.Null(crypt.world.exit);
+        var last = Assert.Single(EngineObject.FindObjectsOfType<FinalDoorToRoom>(true));
+        Assert.Equal(crypt.world.layout.doors[^1].id, last.id);
+        Assert.NotNull(last.thanksForPlayingMenuTemplate);
+        Assert.Equal(StageStyles.Crypt, crypt.world.style.name);
+        Assert.True(Tiles(crypt.world).Count(chapelGround.Contains) < Tiles(crypt.world).Count / 2);
+        // Every torch carries a flame that glows on its own, warm.
+        var torches = EngineObject.FindObjectsOfType<MeshRenderer>(true).Where(r => r.gameObject.name == "Flame").ToArray();
+        Assert.NotEmpty(torches);
+        Assert.All(torches, t => Assert.True(t.sharedMaterial!.emission.r > t.sharedMaterial.emission.b + 0.3f));
+    }
+
+    private static void AssertPlacedWithRoomsUnderFoot(StageSceneParts parts, string stage, int buildIndex)
+    {
         Assert.Equal((stage, buildIndex), (SceneManager.GetActiveScene().name, SceneManager.GetActiveScene().buildIndex));
         Assert.Equal(stage, Assert.Single(EngineObject.FindObjectsOfType<StageId>(true)).Value);
         foreach (var room in parts.world.layout.rooms)

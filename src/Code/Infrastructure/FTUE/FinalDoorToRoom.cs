@@ -20,10 +20,15 @@ public class FinalDoorToRoom : DoorToRoom
 
     private bool openingByPlayer;
 
+    /// <summary>Raised once the player has opened the door (after the thanks menu shows, when it does).</summary>
+    public event Action? OpenedByPlayer;
+
     public override void SpawnZone()
     {
-        if (openingByPlayer) ShowThanksOnce();
+        var byPlayer = openingByPlayer;
+        if (byPlayer) ShowThanksOnce();
         base.SpawnZone();
+        if (byPlayer) OpenedByPlayer?.Invoke();
     }
 
     protected override void Update()

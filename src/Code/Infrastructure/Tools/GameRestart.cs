@@ -11,7 +11,7 @@ namespace Code.Infrastructure.Tools;
 /// again as at launch: when the scene being left has gone (so nothing of it can store anything after), the
 /// service locator is emptied and the surviving loading screen and context store are removed; for a new game
 /// the two records are deleted then too, and the start scene goes on to the first stage at once behind its
-/// opaque cover.
+/// opaque cover; after the ending the context is stored and the stored game alone deleted then.
 /// </summary>
 public static class GameRestart
 {
@@ -25,6 +25,13 @@ public static class GameRestart
 
     /// <summary>Back to the start scene, as a fresh launch would open it.</summary>
     public static void ToTitle() => Request(RestartKind.Title);
+
+    /// <summary>
+    /// Back to the title once the game is finished: the stored game goes (so the title waits for New game
+    /// instead of going straight back into the last stage), the stored context stays with what it counts
+    /// over the install, the thanks shown once among it.
+    /// </summary>
+    public static void ToTitleAfterEnding() => Request(RestartKind.Ending);
 
     /// <summary>Deletes the stored game and context and starts the first stage.</summary>
     public static void NewGame()
@@ -56,17 +63,20 @@ public static class GameRestart
         if (pending == RestartKind.None) return;
         var kind = pending;
         pending = RestartKind.None;
+        // The finished game's context is kept as it stands at the end, the thanks shown among it.
+        if (kind == RestartKind.Ending) StoreContext();
         RemoveSurvivors();
         ServiceLocator.Instance.Clear();
+        if (kind == RestartKind.Ending) DeleteStoredRecords([InitGame.GameDataName], "Ending: the stored game is gone; the context stays.");
         if (kind != RestartKind.NewGame) return;
-        DeleteStoredRecords();
+        DeleteStoredRecords(StoredRecords, "New game: the stored game and context are gone.");
         newGameAsked = true;
     }
 
-    private static void DeleteStoredRecords()
+    private static void DeleteStoredRecords(string[] names, string done)
     {
         var storage = new FileDataStorage(new JsonRecordSerializer());
-        foreach (var name in StoredRecords)
+        foreach (var name in names)
         {
             try
             {
@@ -74,16 +84,21 @@ public static class GameRestart
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"[GameRestart] New game: {name} could not be deleted: {e.Message}");
+                Log.Error($"[GameRestart] {name} could not be deleted: {e.Message}");
             }
         }
-        Log.Info("New game: the stored game and context are gone.");
+        Log.Info(done);
     }
 
     internal static void Forget()
     {
         pending = RestartKind.None;
         newGameAsked = false;
+    }
+
+    private static void StoreContext()
+    {
+        foreach (var store in EngineObject.FindObjectsOfType<SaveContextData>(true)) store.SaveContext();
     }
 
     private static void RemoveSurvivors()
@@ -96,6 +111,7 @@ public static class GameRestart
     {
         None,
         Title,
+        Ending,
         NewGame,
     }
 }
