@@ -20,12 +20,15 @@ public class AutoplayLaterStagesTests
     }
 
     [Fact]
-    public void InStage04_TheBotOpensEveryDoor_BlackWaterAndBoardwalksAndAll_WithoutErrors()
+    public void InStage04_TheBotOpensEveryDoor_BlackWaterAndBoardwalksAndAll_AndWalksOnIntoStage05_WithoutErrors()
     {
-        var (_, report) = Play("Stage04", 46000);
+        var (run, report) = Play("Stage04", 46000);
 
-        Assert.Equal("Stage04", (string?)report["scene"]);
-        Assert.Equal(4, (int)Assert.Single(Stages(report))["doorsOpened"]!);
+        Assert.Equal("Stage05", (string?)report["scene"]);
+        Assert.Contains("Autoplay: in the stage exit to Stage05", run.ToString());
+        var stages = Stages(report);
+        Assert.Equal("Stage04", (string?)stages[0]["name"]);
+        Assert.Equal(4, (int)stages[0]["doorsOpened"]!);
     }
 
     private static (GameRun run, JsonObject report) Play(string scene, int frames)

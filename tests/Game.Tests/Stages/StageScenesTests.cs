@@ -87,6 +87,7 @@ public class StageScenesTests
     [Theory]
     [InlineData(StageScenes.Stage02, StageScenes.Stage03)]
     [InlineData(StageScenes.Stage03, StageScenes.Stage04)]
+    [InlineData(StageScenes.Stage04, StageScenes.Stage05)]
     public void EachLaterStagesExit_LeadsToTheNext_FromTheRoomOfItsLastDoor(string stage, string next)
     {
         var parts = Load(stage);
@@ -94,15 +95,6 @@ public class StageScenesTests
         Assert.Equal(parts.world.layout.doors[^1].opens, parts.world.exit!.room!.roomId);
         Assert.Equal(next, Assert.Single(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true)).sceneName);
         Assert.Equal(0, EngineLoop.ErrorsCaught);
-    }
-
-    [Fact]
-    public void Stage04_HasNoExitYet()
-    {
-        var bog = Load(StageScenes.Stage04);
-
-        Assert.Null(bog.world.exit);
-        Assert.Empty(EngineObject.FindObjectsOfType<LoadSceneOnTrigger>(true));
     }
 
     [Fact]
