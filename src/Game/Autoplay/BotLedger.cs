@@ -16,7 +16,7 @@ namespace Game.Autoplay;
 public static class BotLedger
 {
     /// <summary>Rocks per rune at the trader post.</summary>
-    public const int ExchangeCost = 5;
+    public const int ExchangeCost = Code.Application.ResourcesSiloPresenters.TradeRocksForRunes.RocksPerRune;
 
     /// <summary>Runes (one second of trading) that make a trip worth it when the doors want more than that.</summary>
     public const int TradeBatchRunes = 5;

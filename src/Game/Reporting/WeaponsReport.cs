@@ -30,15 +30,6 @@ public sealed class WeaponsReport : IRunReportContributor
         return model.UnlockedWeapons.Weapons.TryGetValue(weaponId, out var weapon) ? weapon.Level : model.Weapon.Level;
     }
 
-    private static WeaponItemRepository? Catalogue()
-    {
-        try
-        {
-            return ServiceLocator.Instance.GetService<WeaponItemRepository>();
-        }
-        catch (KeyNotFoundException)
-        {
-            return null;
-        }
-    }
+    private static WeaponItemRepository? Catalogue() =>
+        ServiceLocator.Instance.TryGetService<WeaponItemRepository>(out var catalogue) ? catalogue : null;
 }

@@ -75,18 +75,7 @@ public static class TrainingScene
         }
     }
 
-    private static bool Has<T>(ServiceLocator services)
-    {
-        try
-        {
-            services.GetService<T>();
-            return true;
-        }
-        catch (KeyNotFoundException)
-        {
-            return false;
-        }
-    }
+    private static bool Has<T>(ServiceLocator services) => services.TryGetService<T>(out _);
 
     private static void AddRespawnPoints()
     {

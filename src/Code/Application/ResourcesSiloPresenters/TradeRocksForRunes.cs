@@ -13,7 +13,9 @@ namespace Code.Application.ResourcesSiloPresenters;
 /// </summary>
 public class TradeRocksForRunes
 {
-    private const int RocksPerRune = 5;
+    /// <summary>Rocks the trader takes for one rune.</summary>
+    public const int RocksPerRune = 5;
+
     private const int MaxRunesPerStep = 10;
     private const string TraderPostInteractionEventName = "trader_post_interaction";
     private const string ResourceInId = "rocks";

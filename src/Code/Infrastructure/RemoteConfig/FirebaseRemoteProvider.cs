@@ -96,17 +96,10 @@ public class FirebaseRemoteProvider : IRemoteDataProvider
     public WeaponItemRepository TryGetRepository()
     {
         var locator = ServiceLocator.Instance;
-        try
-        {
-            return locator.GetService<WeaponItemRepository>();
-        }
-        catch (KeyNotFoundException)
-        {
-            var fresh = loadCatalogue();
-            locator.UnregisterService<WeaponItemRepository>();
-            locator.RegisterService(fresh);
-            return fresh;
-        }
+        if (locator.TryGetService<WeaponItemRepository>(out var registered)) return registered;
+        var fresh = loadCatalogue();
+        locator.RegisterService(fresh);
+        return fresh;
     }
 
     private void HandleOnMainThread(Task fetch, TaskCompletionSource handled)
