@@ -1,6 +1,7 @@
 using Bleakmoor.Bench.Arena;
 using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
+using Bleakmoor.Bench.Models;
 using Bleakmoor.Bench.SaveKill;
 using Bleakmoor.Bench.Soak;
 
@@ -17,6 +18,7 @@ public static class BenchmarkCatalog
         new ArenaBenchmark(),
         new SoakBenchmark(),
         new SaveKillBenchmark(),
+        new ModelBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)
