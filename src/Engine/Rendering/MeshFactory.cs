@@ -63,11 +63,12 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
-    /// <summary>An upright capsule: total <paramref name="height"/> (at least two radii), round ends.</summary>
+    /// <summary>An upright capsule: total <paramref name="height"/> (at least two radii), round ends of
+    /// <paramref name="capRings"/> bands each (one band makes a blunt point, for ends hidden inside other parts).</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 16, int capRings = 6)
     {
         segments = Math.Max(3, segments);
-        capRings = Math.Max(2, capRings);
+        capRings = Math.Max(1, capRings);
         var straight = MathF.Max(0f, height - 2f * radius) * 0.5f;
         var b = new MeshBuilder();
         // Rings from the top pole to the bottom pole; the equator ring is doubled so the straight part fits.

@@ -27,6 +27,9 @@ public static class RenderWorld
 
     public static ComponentList<Volume> Volumes { get; } = new();
 
+    /// <summary>Models with a near and a far version, chosen each frame by the main camera's distance.</summary>
+    public static ComponentList<LodGroup> LodGroups { get; } = new();
+
     /// <summary>The first enabled directional light: the moon.</summary>
     public static Light? MainLight
     {
@@ -74,5 +77,6 @@ public static class RenderWorld
         BlobShadows.Clear();
         Trails.Clear();
         Volumes.Clear();
+        LodGroups.Clear();
     }
 }
