@@ -6,8 +6,15 @@ public sealed class EnemyPosture
     /// <summary>Height of the hip joint over the feet, metres (before the boss's scale).</summary>
     public float hipHeight = 0.95f;
 
+    /// <summary>Degrees the back bends forward more while walking.</summary>
+    public const float WalkingStoop = 5f;
+
     /// <summary>Degrees the back bends forward at rest.</summary>
     public float hunch;
+
+    /// <summary>Degrees the back bends forward at full walk: how a far body, whose pelvis rides on its
+    /// torso, holds the pelvis upright while it walks.</summary>
+    public float walkingLean => hunch + WalkingStoop;
 
     /// <summary>Degrees the head leans to one side (a lolling zombie head).</summary>
     public float headTilt;

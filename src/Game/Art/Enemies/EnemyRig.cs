@@ -11,6 +11,8 @@ namespace Game.Art.Enemies;
 /// legs — with the animator and the pose, and dresses its joints with one merged mesh each under the kind's
 /// body material. The pelvis is dressed first, so it is the body's first renderer (the one whose material
 /// the hit flash and the death change); <see cref="Finish"/> links every other piece in that material to it.
+/// Each piece may name a cheaper far mesh, or none (left out far away: the far torso carries the pelvis);
+/// <see cref="Finish"/> hands both sets to the model's level-of-detail group.
 /// </summary>
 public sealed class EnemyRig
 {
@@ -19,6 +21,9 @@ public sealed class EnemyRig
 
     private readonly Material bodyMaterial;
     private readonly EnemyBody result = new();
+    private readonly List<MeshRenderer> pieces = new();
+    private readonly List<Mesh?> nearMeshes = new();
+    private readonly List<Mesh?> farMeshes = new();
 
     public EnemyRig(Transform parent, string name, EnemyFrame frame, EnemyPosture posture, AnimatorController controller,
         Material bodyMaterial, Mesh pelvis, float scale)
@@ -38,6 +43,7 @@ public sealed class EnemyRig
         pose.body = ModelKit.Joint("Body", model, Vector3.Zero);
         pose.hips = ModelKit.Joint("Hips", pose.body, new Vector3(0f, posture.hipHeight, 0f));
         result.skin = ModelKit.Part("Pelvis", pose.hips, pelvis, bodyMaterial, Vector3.Zero);
+        Track(result.skin, null);
         pose.spine = ModelKit.Joint("Spine", pose.hips, Vector3.Zero);
         pose.neck = ModelKit.Joint("Neck", pose.spine, new Vector3(0f, frame.neckHeight, 0f));
         pose.leftArm = Arm("Left", pose.spine, -1f);
@@ -66,14 +72,21 @@ public sealed class EnemyRig
 
     public Limb rightLeg => result.pose.rightLeg;
 
-    /// <summary>Hangs one merged mesh of the body's material on <paramref name="joint"/>.</summary>
-    public MeshRenderer Dress(string name, Transform joint, Mesh mesh, Vector3? at = null) =>
-        ModelKit.Part(name, joint, mesh, bodyMaterial, at ?? Vector3.Zero);
+    /// <summary>Hangs one merged mesh of the body's material on <paramref name="joint"/>, drawn as
+    /// <paramref name="far"/> far away (the same mesh when none is given).</summary>
+    public MeshRenderer Dress(string name, Transform joint, Mesh mesh, Mesh? far = null)
+    {
+        var renderer = ModelKit.Part(name, joint, mesh, bodyMaterial, Vector3.Zero);
+        Track(renderer, far ?? mesh);
+        return renderer;
+    }
 
-    /// <summary>The eyes (or sockets) on the neck, in their own material, off at death.</summary>
-    public void Eyes(Mesh mesh, Material material)
+    /// <summary>The eyes (or sockets) on the neck, in their own material, off at death; far away drawn as
+    /// <paramref name="far"/>, or left out when that is null (the far head carries them).</summary>
+    public void Eyes(Mesh mesh, Material material, Mesh? far)
     {
         var eyes = ModelKit.Part(EyesName, result.neck, mesh, material, Vector3.Zero);
+        Track(eyes, far);
         result.eyes = eyes.gameObject;
     }
 
@@ -96,7 +109,18 @@ public sealed class EnemyRig
             if (renderer != result.skin && ReferenceEquals(renderer.sharedMaterial, bodyMaterial)) linked.Add(renderer);
         }
         link.parts = linked.ToArray();
+        var lod = result.model.AddComponent<LodGroup>();
+        lod.farDistance = EnemyModels.FarDistance * result.scale;
+        lod.hysteresis = EnemyModels.FarHysteresis;
+        lod.SetPieces(pieces.ToArray(), nearMeshes.ToArray(), farMeshes.ToArray());
         return result;
+    }
+
+    private void Track(MeshRenderer renderer, Mesh? far)
+    {
+        pieces.Add(renderer);
+        nearMeshes.Add(renderer.mesh);
+        farMeshes.Add(far);
     }
 
     private Limb Arm(string side, Transform spineJoint, float sign)

@@ -27,33 +27,33 @@ public static class MetalZombieModel
     private static readonly Material EyeMaterial = ModelKit.Glowing(P.MetalEyes, "Metal Visor", 1.3f);
     private static readonly Material BossEyeMaterial = ModelKit.Glowing(P.BossEyes, "Boss Eyes", 1.8f);
 
-    private static readonly Mesh Pelvis = new ShapeMerger()
-        .Add(LowPoly.Box(0.44f, 0.2f, 0.3f), P.MetalDark, new Vector3(0f, -0.02f, 0f))
-        .Add(LowPoly.Box(0.46f, 0.05f, 0.32f), P.Rivet, new Vector3(0f, 0.08f, 0f))
-        .Build("Metal Pelvis");
-    private static readonly Mesh Chest = BuildChest();
-    private static readonly Mesh Helm = BuildHelm(horns: false);
-    private static readonly Mesh HornedHelm = BuildHelm(horns: true);
+    private static readonly Mesh Pelvis = AddPelvis(new ShapeMerger(), Quaternion.Identity).Build("Metal Pelvis");
+    private static readonly Mesh Chest = BuildChest(BodyShapes.Near);
+    private static readonly Mesh FarChest = BuildChest(BodyShapes.Far);
+    private static readonly Mesh Helm = BuildHelm(BodyShapes.Near, horns: false);
+    private static readonly Mesh FarHelm = BuildHelm(BodyShapes.Far, horns: false);
+    private static readonly Mesh HornedHelm = BuildHelm(BodyShapes.Near, horns: true);
+    private static readonly Mesh FarHornedHelm = BuildHelm(BodyShapes.Far, horns: true);
     private static readonly Mesh Visor = new ShapeMerger()
-        .Add(LowPoly.Box(0.2f, 0.035f, 0.03f), Color.White, new Vector3(0f, 0.17f, 0.155f))
+        .Add(BodyShapes.Box(0.2f, 0.035f, 0.03f), Color.White, new Vector3(0f, 0.17f, 0.155f))
         .Build("Metal Visor");
     private static readonly Mesh UpperArm = new ShapeMerger()
-        .Add(LowPoly.Rod(0.085f, Frame.upperArm + 0.08f), P.MetalDark, LowPoly.Below(Frame.upperArm))
-        .Add(LowPoly.Box(0.28f, 0.2f, 0.3f), P.Metal, new Vector3(0.02f, -0.03f, 0f))
-        .Add(LowPoly.Bead(0.025f), P.Rivet, new Vector3(0.16f, -0.03f, 0f))
+        .Add(BodyShapes.Near.Rod(0.085f, Frame.upperArm + 0.08f), P.MetalDark, LowPoly.Below(Frame.upperArm))
+        .Add(BodyShapes.Box(0.28f, 0.2f, 0.3f), P.Metal, new Vector3(0.02f, -0.03f, 0f))
+        .Add(BodyShapes.Near.Bead(0.025f), P.Rivet, new Vector3(0.16f, -0.03f, 0f))
         .Build("Metal Upper Arm");
     private static readonly Mesh Forearm = new ShapeMerger()
-        .Add(LowPoly.Box(0.16f, Frame.forearm, 0.17f), P.Metal, LowPoly.Below(Frame.forearm))
-        .Add(LowPoly.Box(0.17f, 0.16f, 0.17f), P.MetalDark, new Vector3(0f, -Frame.forearm - 0.07f, 0f))
-        .Add(LowPoly.Bead(0.022f), P.Rivet, new Vector3(0f, -0.12f, 0.09f))
+        .Add(BodyShapes.Box(0.16f, Frame.forearm, 0.17f), P.Metal, LowPoly.Below(Frame.forearm))
+        .Add(BodyShapes.Box(0.17f, 0.16f, 0.17f), P.MetalDark, new Vector3(0f, -Frame.forearm - 0.07f, 0f))
+        .Add(BodyShapes.Near.Bead(0.022f), P.Rivet, new Vector3(0f, -0.12f, 0.09f))
         .Build("Metal Forearm");
     private static readonly Mesh Thigh = new ShapeMerger()
-        .Add(LowPoly.Rod(0.1f, Frame.thigh + 0.08f), P.MetalDark, LowPoly.Below(Frame.thigh))
+        .Add(BodyShapes.Near.Rod(0.1f, Frame.thigh + 0.08f), P.MetalDark, LowPoly.Below(Frame.thigh))
         .Build("Metal Thigh");
     private static readonly Mesh Shin = new ShapeMerger()
-        .Add(LowPoly.Box(0.17f, Frame.shin, 0.19f), P.Metal, LowPoly.Below(Frame.shin))
-        .Add(LowPoly.Bead(0.022f), P.Rivet, new Vector3(0f, -0.08f, 0.1f))
-        .Add(LowPoly.Box(0.18f, 0.09f, 0.28f), P.MetalDark, new Vector3(0f, -Frame.shin + 0.02f, 0.05f))
+        .Add(BodyShapes.Box(0.17f, Frame.shin, 0.19f), P.Metal, LowPoly.Below(Frame.shin))
+        .Add(BodyShapes.Near.Bead(0.022f), P.Rivet, new Vector3(0f, -0.08f, 0.1f))
+        .Add(BodyShapes.Box(0.18f, 0.09f, 0.28f), P.MetalDark, new Vector3(0f, -Frame.shin + 0.02f, 0.05f))
         .Build("Metal Shin");
 
     /// <summary>Builds the body under <paramref name="parent"/>; <paramref name="boss"/> makes the horned, red-eyed 1.8× one.</summary>
@@ -61,43 +61,49 @@ public static class MetalZombieModel
     {
         var rig = new EnemyRig(parent, boss ? "Metal Zombie Boss" : "Metal Zombie", Frame, Posture(), EnemyAnimatorControllers.MetalZombie,
             BodyMaterial, Pelvis, boss ? EnemyModels.BossScale : 1f);
-        rig.Dress("Chest", rig.spine, Chest);
-        rig.Dress("Helm", rig.neck, boss ? HornedHelm : Helm);
-        rig.Eyes(Visor, boss ? BossEyeMaterial : EyeMaterial);
+        rig.Dress("Chest", rig.spine, Chest, FarChest);
+        rig.Dress("Helm", rig.neck, boss ? HornedHelm : Helm, boss ? FarHornedHelm : FarHelm);
+        rig.Eyes(Visor, boss ? BossEyeMaterial : EyeMaterial, Visor);
         EnemyModels.DressLimbs(rig, UpperArm, Forearm, Thigh, Shin);
         rig.Blow(new Vector3(0f, 0.9f, 0.85f), 0.9f);
         return rig.Finish();
     }
 
-    private static Mesh BuildChest()
+    // The plated hips; the far chest carries them on the spine, turned back by the walking lean.
+    private static ShapeMerger AddPelvis(ShapeMerger m, Quaternion turn) => m
+        .Add(BodyShapes.Box(0.44f, 0.2f, 0.3f), P.MetalDark, Vector3.Transform(new Vector3(0f, -0.02f, 0f), turn), turn)
+        .Add(BodyShapes.Box(0.46f, 0.05f, 0.32f), P.Rivet, Vector3.Transform(new Vector3(0f, 0.08f, 0f), turn), turn);
+
+    private static Mesh BuildChest(BodyShapes s)
     {
         var m = new ShapeMerger()
-            .Add(LowPoly.Box(0.62f, 0.46f, 0.38f), P.Metal, new Vector3(0f, 0.36f, 0f))
-            .Add(LowPoly.Box(0.46f, 0.2f, 0.32f), P.MetalDark, new Vector3(0f, 0.08f, 0f))
-            .Add(LowPoly.Box(0.5f, 0.06f, 0.4f), P.MetalDark, new Vector3(0f, 0.6f, 0f));
+            .Add(BodyShapes.Box(0.62f, 0.46f, 0.38f), P.Metal, new Vector3(0f, 0.36f, 0f))
+            .Add(BodyShapes.Box(0.46f, 0.2f, 0.32f), P.MetalDark, new Vector3(0f, 0.08f, 0f))
+            .Add(BodyShapes.Box(0.5f, 0.06f, 0.4f), P.MetalDark, new Vector3(0f, 0.6f, 0f));
         for (var row = 0; row < 2; row++)
         {
             for (var col = -1; col <= 1; col++)
             {
-                m.Add(LowPoly.Bead(0.026f), P.Rivet, new Vector3(0.2f * col, 0.27f + 0.17f * row, 0.19f));
+                m.Add(s.Bead(0.026f), P.Rivet, new Vector3(0.2f * col, 0.27f + 0.17f * row, 0.19f));
             }
         }
-        return m.Build("Metal Chest");
+        if (s.far) AddPelvis(m, ModelKit.Pitch(-Posture().walkingLean));
+        return m.Build(s.far ? "Far Metal Chest" : "Metal Chest");
     }
 
-    private static Mesh BuildHelm(bool horns)
+    private static Mesh BuildHelm(BodyShapes s, bool horns)
     {
         var m = new ShapeMerger()
-            .Add(LowPoly.Drum(0.155f, 0.28f, 8), P.Metal, new Vector3(0f, 0.15f, 0.01f))
-            .Add(LowPoly.Drum(0.165f, 0.04f, 8), P.Rivet, new Vector3(0f, 0.29f, 0.01f))
-            .Add(LowPoly.Box(0.06f, 0.2f, 0.03f), P.MetalDark, new Vector3(0f, 0.08f, 0.16f));
+            .Add(s.Drum(0.155f, 0.28f, 8), P.Metal, new Vector3(0f, 0.15f, 0.01f))
+            .Add(s.Drum(0.165f, 0.04f, 8), P.Rivet, new Vector3(0f, 0.29f, 0.01f))
+            .Add(BodyShapes.Box(0.06f, 0.2f, 0.03f), P.MetalDark, new Vector3(0f, 0.08f, 0.16f));
         if (horns)
         {
             for (var side = -1; side <= 1; side += 2)
             {
-                m.Add(LowPoly.Spike(0.055f, 0.26f), P.Horn, new Vector3(0.2f * side, 0.3f, 0f), ModelKit.Roll(-55f * side));
+                m.Add(s.Spike(0.055f, 0.26f), P.Horn, new Vector3(0.2f * side, 0.3f, 0f), ModelKit.Roll(-55f * side));
             }
         }
-        return m.Build(horns ? "Horned Metal Helm" : "Metal Helm");
+        return m.Build((s.far ? "Far " : "") + (horns ? "Horned Metal Helm" : "Metal Helm"));
     }
 }

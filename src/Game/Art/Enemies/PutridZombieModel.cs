@@ -27,36 +27,31 @@ public static class PutridZombieModel
     private static readonly Material EyeMaterial = ModelKit.Glowing(P.PutridEyes, "Putrid Eyes", 1.2f);
     private static readonly Material BossEyeMaterial = ModelKit.Glowing(P.BossEyes, "Boss Eyes", 1.8f);
 
-    private static readonly Mesh Pelvis = new ShapeMerger()
-        .Add(LowPoly.Drum(0.23f, 0.32f, 7), P.Rags, new Vector3(0f, -0.08f, 0f), null, new Vector3(1.1f, 1f, 0.85f))
-        .Build("Putrid Pelvis");
-    private static readonly Mesh Torso = new ShapeMerger()
-        .Add(LowPoly.Rod(0.23f, 0.66f), P.Putrid, new Vector3(0f, 0.32f, 0f), null, new Vector3(1.18f, 1f, 0.9f))
-        .Add(LowPoly.Drum(0.25f, 0.26f, 7), P.Rags, new Vector3(0f, 0.17f, 0f), null, new Vector3(1.12f, 1f, 0.9f))
-        .Add(LowPoly.Box(0.2f, 0.2f, 0.1f), P.Rags, new Vector3(-0.17f, 0.48f, 0.13f), ModelKit.Roll(20f))
-        .Add(LowPoly.Ball(0.08f), P.Gore, new Vector3(0.14f, 0.38f, 0.17f))
-        .Add(LowPoly.Ball(0.12f), P.PutridShade, new Vector3(0f, 0.55f, -0.14f))
-        .Build("Putrid Torso");
-    private static readonly Mesh Head = BuildHead(horns: false);
-    private static readonly Mesh HornedHead = BuildHead(horns: true);
+    private static readonly Mesh Pelvis = AddPelvis(new ShapeMerger(), BodyShapes.Near, Quaternion.Identity).Build("Putrid Pelvis");
+    private static readonly Mesh Torso = BuildTorso(BodyShapes.Near);
+    private static readonly Mesh FarTorso = BuildTorso(BodyShapes.Far);
+    private static readonly Mesh Head = BuildHead(BodyShapes.Near, horns: false);
+    private static readonly Mesh FarHead = BuildHead(BodyShapes.Far, horns: false);
+    private static readonly Mesh HornedHead = BuildHead(BodyShapes.Near, horns: true);
+    private static readonly Mesh FarHornedHead = BuildHead(BodyShapes.Far, horns: true);
     private static readonly Mesh Eyes = new ShapeMerger()
-        .Add(LowPoly.Bead(0.03f), Color.White, new Vector3(-0.055f, 0.17f, 0.13f))
-        .Add(LowPoly.Bead(0.025f), Color.White, new Vector3(0.06f, 0.15f, 0.13f))
+        .Add(BodyShapes.Near.Bead(0.03f), Color.White, new Vector3(-0.055f, 0.17f, 0.13f))
+        .Add(BodyShapes.Near.Bead(0.025f), Color.White, new Vector3(0.06f, 0.15f, 0.13f))
         .Build("Putrid Eyes");
     private static readonly Mesh UpperArm = new ShapeMerger()
-        .Add(LowPoly.Rod(0.075f, Frame.upperArm + 0.08f), P.Putrid, LowPoly.Below(Frame.upperArm))
-        .Add(LowPoly.Drum(0.09f, 0.14f, 6), P.Rags, new Vector3(0f, -0.07f, 0f))
+        .Add(BodyShapes.Near.Rod(0.075f, Frame.upperArm + 0.08f), P.Putrid, LowPoly.Below(Frame.upperArm))
+        .Add(BodyShapes.Near.Drum(0.09f, 0.14f, 6), P.Rags, new Vector3(0f, -0.07f, 0f))
         .Build("Putrid Upper Arm");
     private static readonly Mesh Forearm = new ShapeMerger()
-        .Add(LowPoly.Rod(0.065f, Frame.forearm + 0.06f), P.PutridShade, LowPoly.Below(Frame.forearm))
-        .Add(LowPoly.Ball(0.08f), P.Putrid, new Vector3(0f, -Frame.forearm - 0.04f, 0.01f), null, new Vector3(1f, 1.2f, 0.7f))
+        .Add(BodyShapes.Near.Rod(0.065f, Frame.forearm + 0.06f), P.PutridShade, LowPoly.Below(Frame.forearm))
+        .Add(BodyShapes.Near.Ball(0.08f), P.Putrid, new Vector3(0f, -Frame.forearm - 0.04f, 0.01f), null, new Vector3(1f, 1.2f, 0.7f))
         .Build("Putrid Forearm");
     private static readonly Mesh Thigh = new ShapeMerger()
-        .Add(LowPoly.Rod(0.09f, Frame.thigh + 0.08f), P.Rags, LowPoly.Below(Frame.thigh))
+        .Add(BodyShapes.Near.Rod(0.09f, Frame.thigh + 0.08f), P.Rags, LowPoly.Below(Frame.thigh))
         .Build("Putrid Thigh");
     private static readonly Mesh Shin = new ShapeMerger()
-        .Add(LowPoly.Rod(0.075f, Frame.shin + 0.04f), P.Putrid, LowPoly.Below(Frame.shin))
-        .Add(LowPoly.Box(0.13f, 0.08f, 0.24f), P.PutridShade, new Vector3(0f, -Frame.shin + 0.02f, 0.05f))
+        .Add(BodyShapes.Near.Rod(0.075f, Frame.shin + 0.04f), P.Putrid, LowPoly.Below(Frame.shin))
+        .Add(BodyShapes.Box(0.13f, 0.08f, 0.24f), P.PutridShade, new Vector3(0f, -Frame.shin + 0.02f, 0.05f))
         .Build("Putrid Shin");
 
     /// <summary>Builds the body under <paramref name="parent"/>; <paramref name="boss"/> makes the horned, red-eyed 1.8× one.</summary>
@@ -64,28 +59,44 @@ public static class PutridZombieModel
     {
         var rig = new EnemyRig(parent, boss ? "Putrid Zombie Boss" : "Putrid Zombie", Frame, Posture(), EnemyAnimatorControllers.PutridZombie,
             BodyMaterial, Pelvis, boss ? EnemyModels.BossScale : 1f);
-        rig.Dress("Torso", rig.spine, Torso);
-        rig.Dress("Head", rig.neck, boss ? HornedHead : Head);
-        rig.Eyes(Eyes, boss ? BossEyeMaterial : EyeMaterial);
+        rig.Dress("Torso", rig.spine, Torso, FarTorso);
+        rig.Dress("Head", rig.neck, boss ? HornedHead : Head, boss ? FarHornedHead : FarHead);
+        rig.Eyes(Eyes, boss ? BossEyeMaterial : EyeMaterial, Eyes);
         EnemyModels.DressLimbs(rig, UpperArm, Forearm, Thigh, Shin);
         rig.Blow(new Vector3(0f, 1.0f, 0.8f), 0.85f);
         return rig.Finish();
     }
 
-    private static Mesh BuildHead(bool horns)
+    // The rags round the hips; the far torso carries them on the spine, turned back by the walking lean.
+    private static ShapeMerger AddPelvis(ShapeMerger m, BodyShapes s, Quaternion turn) =>
+        m.Add(s.Drum(0.23f, 0.32f, 7), P.Rags, Vector3.Transform(new Vector3(0f, -0.08f, 0f), turn), turn, new Vector3(1.1f, 1f, 0.85f));
+
+    private static Mesh BuildTorso(BodyShapes s)
     {
         var m = new ShapeMerger()
-            .Add(LowPoly.Ball(0.155f), P.Putrid, new Vector3(0f, 0.15f, 0.02f), null, new Vector3(1f, 1.08f, 1f))
-            .Add(LowPoly.Box(0.12f, 0.06f, 0.06f), P.Gore, new Vector3(0.01f, 0.05f, 0.13f), ModelKit.Roll(-12f))
-            .Add(LowPoly.Ball(0.06f), P.PutridShade, new Vector3(-0.1f, 0.26f, 0.02f));
+            .Add(s.Rod(0.23f, 0.66f), P.Putrid, new Vector3(0f, 0.32f, 0f), null, new Vector3(1.18f, 1f, 0.9f))
+            .Add(s.Drum(0.25f, 0.26f, 7), P.Rags, new Vector3(0f, 0.17f, 0f), null, new Vector3(1.12f, 1f, 0.9f))
+            .Add(BodyShapes.Box(0.2f, 0.2f, 0.1f), P.Rags, new Vector3(-0.17f, 0.48f, 0.13f), ModelKit.Roll(20f))
+            .Add(s.Ball(0.08f), P.Gore, new Vector3(0.14f, 0.38f, 0.17f))
+            .Add(s.Ball(0.12f), P.PutridShade, new Vector3(0f, 0.55f, -0.14f));
+        if (s.far) AddPelvis(m, s, ModelKit.Pitch(-Posture().walkingLean));
+        return m.Build(s.far ? "Far Putrid Torso" : "Putrid Torso");
+    }
+
+    private static Mesh BuildHead(BodyShapes s, bool horns)
+    {
+        var m = new ShapeMerger()
+            .Add(s.Ball(0.155f), P.Putrid, new Vector3(0f, 0.15f, 0.02f), null, new Vector3(1f, 1.08f, 1f))
+            .Add(BodyShapes.Box(0.12f, 0.06f, 0.06f), P.Gore, new Vector3(0.01f, 0.05f, 0.13f), ModelKit.Roll(-12f))
+            .Add(s.Ball(0.06f), P.PutridShade, new Vector3(-0.1f, 0.26f, 0.02f));
         if (horns)
         {
             for (var side = -1; side <= 1; side += 2)
             {
-                m.Add(LowPoly.Spike(0.05f, 0.2f), P.Horn, new Vector3(0.11f * side, 0.3f, 0f), ModelKit.Roll(-38f * side));
-                m.Add(LowPoly.Spike(0.03f, 0.13f), P.Horn, new Vector3(0.2f * side, 0.42f, -0.02f), ModelKit.Roll(-12f * side) * ModelKit.Pitch(-20f));
+                m.Add(s.Spike(0.05f, 0.2f), P.Horn, new Vector3(0.11f * side, 0.3f, 0f), ModelKit.Roll(-38f * side));
+                m.Add(s.Spike(0.03f, 0.13f), P.Horn, new Vector3(0.2f * side, 0.42f, -0.02f), ModelKit.Roll(-12f * side) * ModelKit.Pitch(-20f));
             }
         }
-        return m.Build(horns ? "Horned Putrid Head" : "Putrid Head");
+        return m.Build((s.far ? "Far " : "") + (horns ? "Horned Putrid Head" : "Putrid Head"));
     }
 }
