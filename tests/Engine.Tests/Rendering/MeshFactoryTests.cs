@@ -12,6 +12,8 @@ public class MeshFactoryTests
         { "sphere", MeshFactory.Sphere(0.5f, 16, 12), new Vector3(1f, 1f, 1f) },
         { "cylinder", MeshFactory.Cylinder(0.5f, 2f, 16), new Vector3(1f, 2f, 1f) },
         { "capsule", MeshFactory.Capsule(0.5f, 2f, 16, 6), new Vector3(1f, 2f, 1f) },
+        // One band per end: blunt points; six sides, so narrower across X than along Z as the stone below.
+        { "blunt capsule", MeshFactory.Capsule(0.5f, 2f, 6, 1), new Vector3(MathF.Sin(MathF.PI / 3f), 2f, 1f) },
         { "cone", MeshFactory.Cone(0.5f, 1f, 12), new Vector3(1f, 1f, 1f) },
         // Six slices around: the widest points along X are at ±60°, so it is narrower across X than along Z.
         { "faceted stone", MeshFactory.Faceted(MeshFactory.Sphere(0.4f, 6, 4)), new Vector3(0.8f * MathF.Sin(MathF.PI / 3f), 0.8f, 0.8f) },

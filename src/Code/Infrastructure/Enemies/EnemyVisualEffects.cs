@@ -86,7 +86,9 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
     protected override void Awake()
     {
         renderer = GetComponentInChildren<MeshRenderer>(true)!;
-        originalColor = renderer.material.color;
+        // Read through the shared material: the body takes a copy of its own only at its first hit, so until
+        // then every body of a kind keeps the one material.
+        originalColor = renderer.sharedMaterial?.color ?? Color.White;
     }
 
     private void DoTakeDamageEffect(Material material)
