@@ -3,7 +3,8 @@ using Engine.Rendering;
 
 namespace Game.Art.Enemies;
 
-/// <summary>The few coarse shapes bodies are welded from: the software renderer pays per triangle.</summary>
+/// <summary>The few coarse shapes props and pickups are welded from: the software renderer pays per triangle.
+/// Enemy bodies take theirs from <see cref="BodyShapes"/>, sized to the view.</summary>
 public static class LowPoly
 {
     public static Mesh Ball(float radius) => MeshFactory.Sphere(radius, 8, 6);
