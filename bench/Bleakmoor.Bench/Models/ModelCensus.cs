@@ -52,8 +52,8 @@ internal static class ModelCensus
         }
         for (var i = 0; i < (lod?.pieceCount ?? 0); i++)
         {
-            swapped.Add(lod!.PieceAt(i));
-            Add(lod.MeshOf(i, far));
+            swapped.Add(lod!.PieceAt(i).renderer);
+            Add(Version(lod.PieceAt(i), far));
         }
         foreach (var renderer in body.GetComponentsInChildren<MeshRenderer>(true))
         {
@@ -61,4 +61,6 @@ internal static class ModelCensus
         }
         return (pieces, distinct.Count, triangles);
     }
+
+    private static Mesh? Version(LodPiece piece, bool far) => far ? piece.far : piece.near;
 }

@@ -13,9 +13,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class LodGroup : Component
 {
-    private MeshRenderer[] renderers = [];
-    private Mesh?[] nearMeshes = [];
-    private Mesh?[] farMeshes = [];
+    // Room for a jointed body's pieces without growing.
+    private readonly List<LodPiece> pieces = new(16);
 
     /// <summary>Metres from the main camera past which the far meshes draw.</summary>
     public float farDistance { get; set; } = 20f;
@@ -27,29 +26,20 @@ public sealed class LodGroup : Component
     public bool isFar { get; private set; }
 
     /// <summary>How many pieces the group swaps.</summary>
-    public int pieceCount => renderers.Length;
+    public int pieceCount => pieces.Count;
 
-    /// <summary>The pieces and each one's near and far mesh (a null far mesh leaves the piece out far away).
-    /// The near meshes go in place at once.</summary>
-    public void SetPieces(MeshRenderer[] pieces, Mesh?[] near, Mesh?[] far)
+    /// <summary>Adds <paramref name="renderer"/> with the mesh it has now as its near one and
+    /// <paramref name="far"/> (null: left out far away) as its far one, and puts the one in use in place.</summary>
+    public void AddPiece(MeshRenderer renderer, Mesh? far)
     {
-        ArgumentNullException.ThrowIfNull(pieces);
-        ArgumentNullException.ThrowIfNull(near);
-        ArgumentNullException.ThrowIfNull(far);
-        if (near.Length != pieces.Length || far.Length != pieces.Length)
-            throw new ArgumentException("One near and one far mesh per piece.", nameof(far));
-        renderers = (MeshRenderer[])pieces.Clone();
-        nearMeshes = (Mesh?[])near.Clone();
-        farMeshes = (Mesh?[])far.Clone();
-        isFar = false;
-        Apply(nearMeshes);
+        ArgumentNullException.ThrowIfNull(renderer);
+        var piece = new LodPiece(renderer, renderer.mesh, far);
+        pieces.Add(piece);
+        renderer.mesh = isFar ? piece.far : piece.near;
     }
 
-    /// <summary>The renderer of piece <paramref name="index"/>.</summary>
-    public MeshRenderer PieceAt(int index) => renderers[index];
-
-    /// <summary>The mesh piece <paramref name="index"/> draws when near or far.</summary>
-    public Mesh? MeshOf(int index, bool far) => far ? farMeshes[index] : nearMeshes[index];
+    /// <summary>Piece <paramref name="index"/>: its renderer and its two meshes.</summary>
+    public LodPiece PieceAt(int index) => pieces[index];
 
     /// <summary>Chooses the version for a camera at <paramref name="cameraPosition"/>; true when it changed.</summary>
     public bool Choose(Vector3 cameraPosition)
@@ -59,19 +49,15 @@ public sealed class LodGroup : Component
         var far = isFar ? distanceSquared >= limit * limit : distanceSquared > limit * limit;
         if (far == isFar) return false;
         isFar = far;
-        Apply(far ? farMeshes : nearMeshes);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            if (piece.renderer is not null) piece.renderer.mesh = far ? piece.far : piece.near;
+        }
         return true;
     }
 
     protected override void OnEnable() => RenderWorld.LodGroups.Add(this);
 
     protected override void OnDisable() => RenderWorld.LodGroups.Remove(this);
-
-    private void Apply(Mesh?[] meshes)
-    {
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            if (renderers[i] is not null) renderers[i].mesh = meshes[i];
-        }
-    }
 }

@@ -32,7 +32,10 @@ public class LodGroupTests
             group = model.AddComponent<LodGroup>();
             group.farDistance = 20f;
             group.hysteresis = 2f;
-            group.SetPieces([body, detail], [nearBody, nearDetail], [farBody, null]);
+            body.mesh = nearBody;
+            detail.mesh = nearDetail;
+            group.AddPiece(body, farBody);
+            group.AddPiece(detail, null);
         }
 
         public void At(float metres)
@@ -127,10 +130,20 @@ public class LodGroupTests
     }
 
     [Fact]
-    public void SetPieces_RefusesMeshListsOfAnotherLength()
+    public void APieceAddedWhileFar_DrawsItsFarMeshAtOnce_AndTurnsNearWithTheRest()
     {
         var scene = new Scene();
+        scene.At(30f);
+        var late = new GameObject("Late").AddComponent<MeshRenderer>();
+        var nearLate = new Mesh("Near Late");
+        var farLate = new Mesh("Far Late");
+        late.mesh = nearLate;
 
-        Assert.Throws<ArgumentException>(() => scene.group.SetPieces([scene.body], [scene.nearBody], []));
+        scene.group.AddPiece(late, farLate);
+
+        Assert.Same(farLate, late.mesh);
+        scene.At(5f);
+        Assert.Same(nearLate, late.mesh);
+        Assert.Equal(new LodPiece(late, nearLate, farLate), scene.group.PieceAt(2));
     }
 }

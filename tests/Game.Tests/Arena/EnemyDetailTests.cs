@@ -33,8 +33,8 @@ public class EnemyDetailTests
         Assert.Equal(one.pieceCount, other.pieceCount);
         for (var i = 0; i < one.pieceCount; i++)
         {
-            Assert.Same(one.MeshOf(i, far: false), other.MeshOf(i, far: false));
-            Assert.Same(one.MeshOf(i, far: true), other.MeshOf(i, far: true));
+            Assert.Same(one.PieceAt(i).near, other.PieceAt(i).near);
+            Assert.Same(one.PieceAt(i).far, other.PieceAt(i).far);
         }
         foreach (var limb in Limbs) Assert.Same(MeshNamed(one, limb), MeshNamed(boss, limb));
         // Every drawn piece of the body is one the group swaps.
@@ -56,8 +56,8 @@ public class EnemyDetailTests
         Assert.True(Pieces(group, far: true) < Pieces(group, far: false));
         Assert.True(Triangles(group, far: true) < Triangles(group, far: false));
         // The pelvis is the body's first piece, the one whose material the effects change.
-        Assert.Equal("Pelvis", group.PieceAt(0).gameObject.name);
-        Assert.Null(group.MeshOf(0, far: true));
+        Assert.Equal("Pelvis", group.PieceAt(0).renderer.gameObject.name);
+        Assert.Null(group.PieceAt(0).far);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class EnemyDetailTests
         Assert.True(flash.color.g < 0.9f, $"no flash: {flash.color}");
         for (var i = 0; i < group.pieceCount; i++)
         {
-            var piece = group.PieceAt(i);
+            var piece = group.PieceAt(i).renderer;
             if (piece.mesh is null || piece.gameObject.name == EnemyRig.EyesName) continue;
             Assert.Same(flash, piece.GetMaterialAt(0));
         }
@@ -135,22 +135,24 @@ public class EnemyDetailTests
     {
         for (var i = 0; i < group.pieceCount; i++)
         {
-            if (group.PieceAt(i).gameObject.name == piece) return group.MeshOf(i, far: false);
+            if (group.PieceAt(i).renderer.gameObject.name == piece) return group.PieceAt(i).near;
         }
         throw new InvalidOperationException($"No piece '{piece}'.");
     }
 
+    private static Mesh? Version(LodPiece piece, bool far) => far ? piece.far : piece.near;
+
     private static int Pieces(LodGroup group, bool far)
     {
         var count = 0;
-        for (var i = 0; i < group.pieceCount; i++) count += group.MeshOf(i, far) is null ? 0 : 1;
+        for (var i = 0; i < group.pieceCount; i++) count += Version(group.PieceAt(i), far) is null ? 0 : 1;
         return count;
     }
 
     private static int Triangles(LodGroup group, bool far)
     {
         var count = 0;
-        for (var i = 0; i < group.pieceCount; i++) count += (group.MeshOf(i, far)?.triangles.Length ?? 0) / 3;
+        for (var i = 0; i < group.pieceCount; i++) count += (Version(group.PieceAt(i), far)?.triangles.Length ?? 0) / 3;
         return count;
     }
 }

@@ -11,8 +11,8 @@ namespace Game.Art.Enemies;
 /// legs — with the animator and the pose, and dresses its joints with one merged mesh each under the kind's
 /// body material. The pelvis is dressed first, so it is the body's first renderer (the one whose material
 /// the hit flash and the death change); <see cref="Finish"/> links every other piece in that material to it.
-/// Each piece may name a cheaper far mesh, or none (left out far away: the far torso carries the pelvis);
-/// <see cref="Finish"/> hands both sets to the model's level-of-detail group.
+/// Each piece may name a cheaper far mesh, or none (left out far away: the far torso carries the pelvis),
+/// for the model's level-of-detail group.
 /// </summary>
 public sealed class EnemyRig
 {
@@ -21,9 +21,7 @@ public sealed class EnemyRig
 
     private readonly Material bodyMaterial;
     private readonly EnemyBody result = new();
-    private readonly List<MeshRenderer> pieces = new();
-    private readonly List<Mesh?> nearMeshes = new();
-    private readonly List<Mesh?> farMeshes = new();
+    private readonly LodGroup detail;
 
     public EnemyRig(Transform parent, string name, EnemyFrame frame, EnemyPosture posture, AnimatorController controller,
         Material bodyMaterial, Mesh pelvis, float scale)
@@ -37,13 +35,16 @@ public sealed class EnemyRig
         result.scale = scale;
         result.animator = model.gameObject.AddComponent<Animator>();
         result.animator.runtimeAnimatorController = controller;
+        detail = model.gameObject.AddComponent<LodGroup>();
+        detail.farDistance = EnemyModels.FarDistance * scale;
+        detail.hysteresis = EnemyModels.FarHysteresis;
         var pose = model.gameObject.AddComponent<EnemyPose>();
         pose.animator = result.animator;
         pose.posture = posture;
         pose.body = ModelKit.Joint("Body", model, Vector3.Zero);
         pose.hips = ModelKit.Joint("Hips", pose.body, new Vector3(0f, posture.hipHeight, 0f));
         result.skin = ModelKit.Part("Pelvis", pose.hips, pelvis, bodyMaterial, Vector3.Zero);
-        Track(result.skin, null);
+        detail.AddPiece(result.skin, null);
         pose.spine = ModelKit.Joint("Spine", pose.hips, Vector3.Zero);
         pose.neck = ModelKit.Joint("Neck", pose.spine, new Vector3(0f, frame.neckHeight, 0f));
         pose.leftArm = Arm("Left", pose.spine, -1f);
@@ -77,7 +78,7 @@ public sealed class EnemyRig
     public MeshRenderer Dress(string name, Transform joint, Mesh mesh, Mesh? far = null)
     {
         var renderer = ModelKit.Part(name, joint, mesh, bodyMaterial, Vector3.Zero);
-        Track(renderer, far ?? mesh);
+        detail.AddPiece(renderer, far ?? mesh);
         return renderer;
     }
 
@@ -86,7 +87,7 @@ public sealed class EnemyRig
     public void Eyes(Mesh mesh, Material material, Mesh? far)
     {
         var eyes = ModelKit.Part(EyesName, result.neck, mesh, material, Vector3.Zero);
-        Track(eyes, far);
+        detail.AddPiece(eyes, far);
         result.eyes = eyes.gameObject;
     }
 
@@ -109,18 +110,7 @@ public sealed class EnemyRig
             if (renderer != result.skin && ReferenceEquals(renderer.sharedMaterial, bodyMaterial)) linked.Add(renderer);
         }
         link.parts = linked.ToArray();
-        var lod = result.model.AddComponent<LodGroup>();
-        lod.farDistance = EnemyModels.FarDistance * result.scale;
-        lod.hysteresis = EnemyModels.FarHysteresis;
-        lod.SetPieces(pieces.ToArray(), nearMeshes.ToArray(), farMeshes.ToArray());
         return result;
-    }
-
-    private void Track(MeshRenderer renderer, Mesh? far)
-    {
-        pieces.Add(renderer);
-        nearMeshes.Add(renderer.mesh);
-        farMeshes.Add(far);
     }
 
     private Limb Arm(string side, Transform spineJoint, float sign)
