@@ -55,9 +55,15 @@ public sealed class BodyShapes
     /// <summary>A small knob or rivet: the coarsest ball.</summary>
     public Mesh Bead(float radius) => Ball(radius, 5);
 
-    /// <summary>An upright capsule <paramref name="length"/> long, ends included; its ends come to blunt points,
-    /// since on a body they sit inside the next part (a joint, a hand, a foot).</summary>
-    public Mesh Rod(float radius, float length, int most = 6) => MeshFactory.Capsule(radius, length, Sides(radius, most), 1);
+    /// <summary>An upright capsule <paramref name="length"/> long, ends included. A limb's ends sit inside the
+    /// next part (a joint, a hand, a foot) and come to blunt points; <paramref name="openEnds"/> rounds them with
+    /// as many bands as hold the outline, for a trunk whose top shows.</summary>
+    public Mesh Rod(float radius, float length, int most = 6, bool openEnds = false)
+    {
+        var sides = Sides(radius, most);
+        // A quarter turn from the side to the pole takes a quarter of the steps round.
+        return MeshFactory.Capsule(radius, length, sides, openEnds ? Math.Max(1, (sides + 3) / 4) : 1);
+    }
 
     public Mesh Drum(float radius, float height, int most = 8) => MeshFactory.Cylinder(radius, height, Sides(radius, most));
 

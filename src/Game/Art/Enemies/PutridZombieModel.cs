@@ -74,7 +74,7 @@ public static class PutridZombieModel
     private static Mesh BuildTorso(BodyShapes s)
     {
         var m = new ShapeMerger()
-            .Add(s.Rod(0.23f, 0.66f), P.Putrid, new Vector3(0f, 0.32f, 0f), null, new Vector3(1.18f, 1f, 0.9f))
+            .Add(s.Rod(0.23f, 0.66f, openEnds: true), P.Putrid, new Vector3(0f, 0.32f, 0f), null, new Vector3(1.18f, 1f, 0.9f))
             .Add(s.Drum(0.25f, 0.26f, 7), P.Rags, new Vector3(0f, 0.17f, 0f), null, new Vector3(1.12f, 1f, 0.9f))
             .Add(BodyShapes.Box(0.2f, 0.2f, 0.1f), P.Rags, new Vector3(-0.17f, 0.48f, 0.13f), ModelKit.Roll(20f))
             .Add(s.Ball(0.08f), P.Gore, new Vector3(0.14f, 0.38f, 0.17f))
