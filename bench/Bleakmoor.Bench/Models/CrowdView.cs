@@ -46,6 +46,14 @@ internal static class CrowdView
         return 0;
     }
 
+    private static int FarBodies()
+    {
+        var far = 0;
+        var groups = RenderWorld.LodGroups.Span;
+        for (var i = 0; i < groups.Length; i++) far += groups[i].isFar ? 1 : 0;
+        return far;
+    }
+
     private static void Measure(RaylibBackend window, int enemies, int warmup, int frames, string shot, TextWriter output)
     {
         EngineLoop.Reset();
@@ -69,6 +77,6 @@ internal static class CrowdView
         }
         clock.Stop();
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"Crowd of {enemies} at 1280 x 720: {frames / clock.Elapsed.TotalSeconds:0.0} frames/s  {(double)calls / frames:0.0} draw calls/frame  {(double)triangles / frames:0} triangles/frame; last frame in {shot}"));
+        output.WriteLine(string.Create(c, $"Crowd of {enemies} at 1280 x 720: {frames / clock.Elapsed.TotalSeconds:0.0} frames/s  {(double)calls / frames:0.0} draw calls/frame  {(double)triangles / frames:0} triangles/frame; {FarBodies()} bodies far in the last frame, in {shot}"));
     }
 }

@@ -21,7 +21,7 @@ public class EnemyDetailTests
     [InlineData(N.Skeleton, N.SkeletonBoss)]
     [InlineData(N.PutridZombie, N.PutridZombieBoss)]
     [InlineData(N.MetalZombie, N.MetalZombieBoss)]
-    public void EveryBodyOfAKind_DrawsTheSameMeshes_NearAndFar_AndItsBossItsLimbs(string kind, string bossKind)
+    public void EveryBodyOfAKind_DrawsTheSameMeshes_NearAndFar_AndItsBossItsLimbs_ItsNearLookEverywhere(string kind, string bossKind)
     {
         EngineLoop.Reset();
         GameTemplates.EnsureRegistered();
@@ -39,14 +39,15 @@ public class EnemyDetailTests
         foreach (var limb in Limbs) Assert.Same(MeshNamed(one, limb), MeshNamed(boss, limb));
         // Every drawn piece of the body is one the group swaps.
         Assert.Equal(one.GetComponentsInChildren<MeshRenderer>(true).Length, one.pieceCount);
-        Assert.Equal(EnemyModels.FarDistance * EnemyModels.BossScale, boss.farDistance, 3);
+        // The boss keeps its near look at every distance.
+        for (var i = 0; i < boss.pieceCount; i++) Assert.Same(boss.PieceAt(i).near, boss.PieceAt(i).far);
     }
 
     [Theory]
     [InlineData(N.Skeleton)]
     [InlineData(N.PutridZombie)]
     [InlineData(N.MetalZombie)]
-    public void TheFarVersion_HasFewerPiecesAndTriangles_ItsTorsoCarryingThePelvis(string kind)
+    public void TheFarVersion_HasFewerPiecesAndTriangles_ItsTrunkCarryingThePelvisAndTheHead(string kind)
     {
         EngineLoop.Reset();
         GameTemplates.EnsureRegistered();
@@ -55,9 +56,13 @@ public class EnemyDetailTests
 
         Assert.True(Pieces(group, far: true) < Pieces(group, far: false));
         Assert.True(Triangles(group, far: true) < Triangles(group, far: false));
-        // The pelvis is the body's first piece, the one whose material the effects change.
+        // The pelvis is the body's first piece, the one whose material the effects change; the trunk is next.
         Assert.Equal("Pelvis", group.PieceAt(0).renderer.gameObject.name);
         Assert.Null(group.PieceAt(0).far);
+        Assert.Null(group.PieceAt(2).far);
+        var trunk = group.PieceAt(1);
+        var welded = trunk.near!.triangles.Length + group.PieceAt(0).near!.triangles.Length + group.PieceAt(2).near!.triangles.Length;
+        Assert.InRange(trunk.far!.triangles.Length, welded / 2, welded);
     }
 
     [Fact]

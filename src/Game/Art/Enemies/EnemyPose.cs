@@ -107,7 +107,7 @@ public sealed class EnemyPose : Behaviour
         var lean = posture.hunch + EnemyPosture.WalkingStoop * walkAmount + 2f * breath - 20f * m.flinch + AttackLean(m.attack);
         var twist = m.attack >= 0f && posture.attack == EnemyAttackStyle.Chop ? -25f * Strike(m.attack) + 15f * WindUp(m.attack) : 0f;
         spine.localRotation = Rotations.Euler(lean, twist, 0f);
-        neck.localRotation = Rotations.Euler(-10f * m.flinch - 0.4f * posture.hunch, -0.6f * twist, posture.headTilt);
+        neck.localRotation = Rotations.Euler(-10f * m.flinch - EnemyPosture.NeckCounterHunch * posture.hunch, -0.6f * twist, posture.headTilt);
     }
 
     private float AttackLean(float t)

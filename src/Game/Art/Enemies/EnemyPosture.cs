@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Core;
+
 namespace Game.Art.Enemies;
 
 /// <summary>How one kind carries itself: the numbers the pose reads besides the animator's.</summary>
@@ -12,9 +15,14 @@ public sealed class EnemyPosture
     /// <summary>Degrees the back bends forward at rest.</summary>
     public float hunch;
 
-    /// <summary>Degrees the back bends forward at full walk: how a far body, whose pelvis rides on its
-    /// torso, holds the pelvis upright while it walks.</summary>
+    /// <summary>The share of the hunch the neck takes back, so the face looks ahead.</summary>
+    public const float NeckCounterHunch = 0.4f;
+
+    /// <summary>Degrees the back bends forward at full walk.</summary>
     public float walkingLean => hunch + WalkingStoop;
+
+    /// <summary>The neck's turn in the spine's space when nothing flinches or twists it.</summary>
+    public Quaternion restingNeck => Rotations.Euler(-NeckCounterHunch * hunch, 0f, headTilt);
 
     /// <summary>Degrees the head leans to one side (a lolling zombie head).</summary>
     public float headTilt;

@@ -22,10 +22,13 @@ public sealed class EnemyRig
     private readonly Material bodyMaterial;
     private readonly EnemyBody result = new();
     private readonly LodGroup detail;
+    private readonly bool boss;
 
     public EnemyRig(Transform parent, string name, EnemyFrame frame, EnemyPosture posture, AnimatorController controller,
-        Material bodyMaterial, Mesh pelvis, float scale)
+        Material bodyMaterial, Mesh pelvis, bool boss)
     {
+        this.boss = boss;
+        var scale = boss ? EnemyModels.BossScale : 1f;
         this.bodyMaterial = bodyMaterial;
         this.frame = frame;
         var model = ModelKit.Joint(ModelName, parent, Vector3.Zero);
@@ -36,7 +39,7 @@ public sealed class EnemyRig
         result.animator = model.gameObject.AddComponent<Animator>();
         result.animator.runtimeAnimatorController = controller;
         detail = model.gameObject.AddComponent<LodGroup>();
-        detail.farDistance = EnemyModels.FarDistance * scale;
+        detail.farDistance = EnemyModels.FarDistance;
         detail.hysteresis = EnemyModels.FarHysteresis;
         var pose = model.gameObject.AddComponent<EnemyPose>();
         pose.animator = result.animator;
@@ -44,7 +47,7 @@ public sealed class EnemyRig
         pose.body = ModelKit.Joint("Body", model, Vector3.Zero);
         pose.hips = ModelKit.Joint("Hips", pose.body, new Vector3(0f, posture.hipHeight, 0f));
         result.skin = ModelKit.Part("Pelvis", pose.hips, pelvis, bodyMaterial, Vector3.Zero);
-        detail.AddPiece(result.skin, null);
+        Track(result.skin, null);
         pose.spine = ModelKit.Joint("Spine", pose.hips, Vector3.Zero);
         pose.neck = ModelKit.Joint("Neck", pose.spine, new Vector3(0f, frame.neckHeight, 0f));
         pose.leftArm = Arm("Left", pose.spine, -1f);
@@ -73,12 +76,15 @@ public sealed class EnemyRig
 
     public Limb rightLeg => result.pose.rightLeg;
 
+    /// <summary>Hangs one merged mesh of the body's material on <paramref name="joint"/>, the same near and far.</summary>
+    public MeshRenderer Dress(string name, Transform joint, Mesh mesh) => Dress(name, joint, mesh, mesh);
+
     /// <summary>Hangs one merged mesh of the body's material on <paramref name="joint"/>, drawn as
-    /// <paramref name="far"/> far away (the same mesh when none is given).</summary>
-    public MeshRenderer Dress(string name, Transform joint, Mesh mesh, Mesh? far = null)
+    /// <paramref name="far"/> far away, or left out there when that is null (the far trunk carries it).</summary>
+    public MeshRenderer Dress(string name, Transform joint, Mesh mesh, Mesh? far)
     {
         var renderer = ModelKit.Part(name, joint, mesh, bodyMaterial, Vector3.Zero);
-        detail.AddPiece(renderer, far ?? mesh);
+        Track(renderer, far);
         return renderer;
     }
 
@@ -87,7 +93,7 @@ public sealed class EnemyRig
     public void Eyes(Mesh mesh, Material material, Mesh? far)
     {
         var eyes = ModelKit.Part(EyesName, result.neck, mesh, material, Vector3.Zero);
-        detail.AddPiece(eyes, far);
+        Track(eyes, far);
         result.eyes = eyes.gameObject;
     }
 
@@ -112,6 +118,9 @@ public sealed class EnemyRig
         link.parts = linked.ToArray();
         return result;
     }
+
+    // A boss keeps its near look far away.
+    private void Track(MeshRenderer renderer, Mesh? far) => detail.AddPiece(renderer, boss ? renderer.mesh : far);
 
     private Limb Arm(string side, Transform spineJoint, float sign)
     {

@@ -27,13 +27,15 @@ public static class MetalZombieModel
     private static readonly Material EyeMaterial = ModelKit.Glowing(P.MetalEyes, "Metal Visor", 1.3f);
     private static readonly Material BossEyeMaterial = ModelKit.Glowing(P.BossEyes, "Boss Eyes", 1.8f);
 
-    private static readonly Mesh Pelvis = AddPelvis(new ShapeMerger(), Quaternion.Identity).Build("Metal Pelvis");
+    private static readonly Mesh Pelvis = new ShapeMerger()
+        .Add(BodyShapes.Box(0.44f, 0.2f, 0.3f), P.MetalDark, new Vector3(0f, -0.02f, 0f))
+        .Add(BodyShapes.Box(0.46f, 0.05f, 0.32f), P.Rivet, new Vector3(0f, 0.08f, 0f))
+        .Build("Metal Pelvis");
     private static readonly Mesh Chest = BuildChest(BodyShapes.Near);
-    private static readonly Mesh FarChest = BuildChest(BodyShapes.Far);
     private static readonly Mesh Helm = BuildHelm(BodyShapes.Near, horns: false);
-    private static readonly Mesh FarHelm = BuildHelm(BodyShapes.Far, horns: false);
     private static readonly Mesh HornedHelm = BuildHelm(BodyShapes.Near, horns: true);
-    private static readonly Mesh FarHornedHelm = BuildHelm(BodyShapes.Far, horns: true);
+    private static readonly Mesh FarTrunk = EnemyModels.FarTrunk("Far Metal Trunk", BuildChest(BodyShapes.Far),
+        Pelvis, BuildHelm(BodyShapes.Far, horns: false), Frame, Posture());
     private static readonly Mesh Visor = new ShapeMerger()
         .Add(BodyShapes.Box(0.2f, 0.035f, 0.03f), Color.White, new Vector3(0f, 0.17f, 0.155f))
         .Build("Metal Visor");
@@ -60,19 +62,15 @@ public static class MetalZombieModel
     public static EnemyBody Build(Transform parent, bool boss)
     {
         var rig = new EnemyRig(parent, boss ? "Metal Zombie Boss" : "Metal Zombie", Frame, Posture(), EnemyAnimatorControllers.MetalZombie,
-            BodyMaterial, Pelvis, boss ? EnemyModels.BossScale : 1f);
-        rig.Dress("Chest", rig.spine, Chest, FarChest);
-        rig.Dress("Helm", rig.neck, boss ? HornedHelm : Helm, boss ? FarHornedHelm : FarHelm);
+            BodyMaterial, Pelvis, boss);
+        // Far away the trunk carries the hips and the helm; the visor glows, a piece of its own.
+        rig.Dress("Chest", rig.spine, Chest, FarTrunk);
+        rig.Dress("Helm", rig.neck, boss ? HornedHelm : Helm, null);
         rig.Eyes(Visor, boss ? BossEyeMaterial : EyeMaterial, Visor);
         EnemyModels.DressLimbs(rig, UpperArm, Forearm, Thigh, Shin);
         rig.Blow(new Vector3(0f, 0.9f, 0.85f), 0.9f);
         return rig.Finish();
     }
-
-    // The plated hips; the far chest carries them on the spine, turned back by the walking lean.
-    private static ShapeMerger AddPelvis(ShapeMerger m, Quaternion turn) => m
-        .Add(BodyShapes.Box(0.44f, 0.2f, 0.3f), P.MetalDark, Vector3.Transform(new Vector3(0f, -0.02f, 0f), turn), turn)
-        .Add(BodyShapes.Box(0.46f, 0.05f, 0.32f), P.Rivet, Vector3.Transform(new Vector3(0f, 0.08f, 0f), turn), turn);
 
     private static Mesh BuildChest(BodyShapes s)
     {
@@ -87,8 +85,7 @@ public static class MetalZombieModel
                 m.Add(s.Bead(0.026f), P.Rivet, new Vector3(0.2f * col, 0.27f + 0.17f * row, 0.19f));
             }
         }
-        if (s.far) AddPelvis(m, ModelKit.Pitch(-Posture().walkingLean));
-        return m.Build(s.far ? "Far Metal Chest" : "Metal Chest");
+        return m.Build("Metal Chest");
     }
 
     private static Mesh BuildHelm(BodyShapes s, bool horns)
@@ -104,6 +101,6 @@ public static class MetalZombieModel
                 m.Add(s.Spike(0.055f, 0.26f), P.Horn, new Vector3(0.2f * side, 0.3f, 0f), ModelKit.Roll(-55f * side));
             }
         }
-        return m.Build((s.far ? "Far " : "") + (horns ? "Horned Metal Helm" : "Metal Helm"));
+        return m.Build(horns ? "Horned Metal Helm" : "Metal Helm");
     }
 }

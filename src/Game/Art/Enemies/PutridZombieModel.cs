@@ -27,13 +27,12 @@ public static class PutridZombieModel
     private static readonly Material EyeMaterial = ModelKit.Glowing(P.PutridEyes, "Putrid Eyes", 1.2f);
     private static readonly Material BossEyeMaterial = ModelKit.Glowing(P.BossEyes, "Boss Eyes", 1.8f);
 
-    private static readonly Mesh Pelvis = AddPelvis(new ShapeMerger(), BodyShapes.Near, Quaternion.Identity).Build("Putrid Pelvis");
+    private static readonly Mesh Pelvis = BuildPelvis(BodyShapes.Near);
     private static readonly Mesh Torso = BuildTorso(BodyShapes.Near);
-    private static readonly Mesh FarTorso = BuildTorso(BodyShapes.Far);
     private static readonly Mesh Head = BuildHead(BodyShapes.Near, horns: false);
-    private static readonly Mesh FarHead = BuildHead(BodyShapes.Far, horns: false);
     private static readonly Mesh HornedHead = BuildHead(BodyShapes.Near, horns: true);
-    private static readonly Mesh FarHornedHead = BuildHead(BodyShapes.Far, horns: true);
+    private static readonly Mesh FarTrunk = EnemyModels.FarTrunk("Far Putrid Trunk", BuildTorso(BodyShapes.Far),
+        BuildPelvis(BodyShapes.Far), BuildHead(BodyShapes.Far, horns: false), Frame, Posture());
     private static readonly Mesh Eyes = new ShapeMerger()
         .Add(BodyShapes.Near.Bead(0.03f), Color.White, new Vector3(-0.055f, 0.17f, 0.13f))
         .Add(BodyShapes.Near.Bead(0.025f), Color.White, new Vector3(0.06f, 0.15f, 0.13f))
@@ -58,18 +57,19 @@ public static class PutridZombieModel
     public static EnemyBody Build(Transform parent, bool boss)
     {
         var rig = new EnemyRig(parent, boss ? "Putrid Zombie Boss" : "Putrid Zombie", Frame, Posture(), EnemyAnimatorControllers.PutridZombie,
-            BodyMaterial, Pelvis, boss ? EnemyModels.BossScale : 1f);
-        rig.Dress("Torso", rig.spine, Torso, FarTorso);
-        rig.Dress("Head", rig.neck, boss ? HornedHead : Head, boss ? FarHornedHead : FarHead);
+            BodyMaterial, Pelvis, boss);
+        // Far away the trunk carries the rags round the hips and the head; the eyes glow, a piece of their own.
+        rig.Dress("Torso", rig.spine, Torso, FarTrunk);
+        rig.Dress("Head", rig.neck, boss ? HornedHead : Head, null);
         rig.Eyes(Eyes, boss ? BossEyeMaterial : EyeMaterial, Eyes);
         EnemyModels.DressLimbs(rig, UpperArm, Forearm, Thigh, Shin);
         rig.Blow(new Vector3(0f, 1.0f, 0.8f), 0.85f);
         return rig.Finish();
     }
 
-    // The rags round the hips; the far torso carries them on the spine, turned back by the walking lean.
-    private static ShapeMerger AddPelvis(ShapeMerger m, BodyShapes s, Quaternion turn) =>
-        m.Add(s.Drum(0.23f, 0.32f, 7), P.Rags, Vector3.Transform(new Vector3(0f, -0.08f, 0f), turn), turn, new Vector3(1.1f, 1f, 0.85f));
+    private static Mesh BuildPelvis(BodyShapes s) => new ShapeMerger()
+        .Add(s.Drum(0.23f, 0.32f, 7), P.Rags, new Vector3(0f, -0.08f, 0f), null, new Vector3(1.1f, 1f, 0.85f))
+        .Build("Putrid Pelvis");
 
     private static Mesh BuildTorso(BodyShapes s)
     {
@@ -79,8 +79,7 @@ public static class PutridZombieModel
             .Add(BodyShapes.Box(0.2f, 0.2f, 0.1f), P.Rags, new Vector3(-0.17f, 0.48f, 0.13f), ModelKit.Roll(20f))
             .Add(s.Ball(0.08f), P.Gore, new Vector3(0.14f, 0.38f, 0.17f))
             .Add(s.Ball(0.12f), P.PutridShade, new Vector3(0f, 0.55f, -0.14f));
-        if (s.far) AddPelvis(m, s, ModelKit.Pitch(-Posture().walkingLean));
-        return m.Build(s.far ? "Far Putrid Torso" : "Putrid Torso");
+        return m.Build("Putrid Torso");
     }
 
     private static Mesh BuildHead(BodyShapes s, bool horns)
@@ -97,6 +96,6 @@ public static class PutridZombieModel
                 m.Add(s.Spike(0.03f, 0.13f), P.Horn, new Vector3(0.2f * side, 0.42f, -0.02f), ModelKit.Roll(-12f * side) * ModelKit.Pitch(-20f));
             }
         }
-        return m.Build((s.far ? "Far " : "") + (horns ? "Horned Putrid Head" : "Putrid Head"));
+        return m.Build(horns ? "Horned Putrid Head" : "Putrid Head");
     }
 }

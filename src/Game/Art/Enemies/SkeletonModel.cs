@@ -27,13 +27,12 @@ public static class SkeletonModel
     private static readonly Material SocketMaterial = ModelKit.Lit(P.EyeSocket, "Skeleton Sockets");
     private static readonly Material BossEyeMaterial = ModelKit.Glowing(P.BossEyes, "Boss Eyes", 1.8f);
 
-    private static readonly Mesh Pelvis = AddPelvis(new ShapeMerger(), BodyShapes.Near, Quaternion.Identity).Build("Skeleton Pelvis");
+    private static readonly Mesh Pelvis = BuildPelvis(BodyShapes.Near);
     private static readonly Mesh Ribs = BuildRibs(BodyShapes.Near);
-    private static readonly Mesh FarRibs = BuildRibs(BodyShapes.Far);
     private static readonly Mesh Skull = BuildSkull(BodyShapes.Near, crown: false);
-    private static readonly Mesh FarSkull = BuildSkull(BodyShapes.Far, crown: false);
     private static readonly Mesh CrownedSkull = BuildSkull(BodyShapes.Near, crown: true);
-    private static readonly Mesh FarCrownedSkull = BuildSkull(BodyShapes.Far, crown: true);
+    private static readonly Mesh FarTrunk = EnemyModels.FarTrunk("Far Skeleton Trunk", BuildRibs(BodyShapes.Far),
+        BuildPelvis(BodyShapes.Far), BuildSkull(BodyShapes.Far, crown: false), Frame, Posture());
     private static readonly Mesh Sockets = AddSockets(new ShapeMerger(), BodyShapes.Near, Color.White).Build("Skeleton Sockets");
     private static readonly Mesh UpperArm = Bone(0.03f, Frame.upperArm);
     private static readonly Mesh Forearm = new ShapeMerger()
@@ -56,11 +55,11 @@ public static class SkeletonModel
     public static EnemyBody Build(Transform parent, bool boss)
     {
         var rig = new EnemyRig(parent, boss ? "Skeleton Boss" : "Skeleton", Frame, Posture(), EnemyAnimatorControllers.Skeleton,
-            BodyMaterial, Pelvis, boss ? EnemyModels.BossScale : 1f);
-        rig.Dress("Ribs", rig.spine, Ribs, FarRibs);
-        // Far away the plain skull carries its sockets; the boss's burn, so they stay a piece of their own.
-        rig.Dress("Skull", rig.neck, boss ? CrownedSkull : Skull, boss ? FarCrownedSkull : FarSkull);
-        rig.Eyes(Sockets, boss ? BossEyeMaterial : SocketMaterial, boss ? Sockets : null);
+            BodyMaterial, Pelvis, boss);
+        // Far away the trunk carries the pelvis and the skull, and the skull its sockets.
+        rig.Dress("Ribs", rig.spine, Ribs, FarTrunk);
+        rig.Dress("Skull", rig.neck, boss ? CrownedSkull : Skull, null);
+        rig.Eyes(Sockets, boss ? BossEyeMaterial : SocketMaterial, null);
         EnemyModels.DressLimbs(rig, UpperArm, Forearm, Thigh, Shin);
         rig.Dress("Sword", rig.rightArm.end, Sword);
         rig.Blow(new Vector3(0f, 1.0f, 0.75f), 0.8f);
@@ -71,9 +70,9 @@ public static class SkeletonModel
         .Add(BodyShapes.Near.Rod(radius, length + 0.04f), P.Bone, LowPoly.Below(length))
         .Build("Bone");
 
-    // The pelvis on the hips; the far ribs carry it on the spine, turned back by the walking lean.
-    private static ShapeMerger AddPelvis(ShapeMerger m, BodyShapes s, Quaternion turn) =>
-        m.Add(s.Drum(0.13f, 0.1f, 7), P.Bone, Vector3.Zero, turn, new Vector3(1.2f, 1f, 0.75f));
+    private static Mesh BuildPelvis(BodyShapes s) => new ShapeMerger()
+        .Add(s.Drum(0.13f, 0.1f, 7), P.Bone, Vector3.Zero, null, new Vector3(1.2f, 1f, 0.75f))
+        .Build("Skeleton Pelvis");
 
     private static ShapeMerger AddSockets(ShapeMerger m, BodyShapes s, Color colour) => m
         .Add(s.Bead(0.036f), colour, new Vector3(-0.047f, 0.15f, 0.105f))
@@ -89,8 +88,7 @@ public static class SkeletonModel
             var width = 1.05f - 0.12f * i;
             m.Add(s.Drum(0.16f, 0.04f, 8), P.Bone, new Vector3(0f, 0.44f - 0.1f * i, 0.01f), null, new Vector3(width, 1f, 0.72f));
         }
-        if (s.far) AddPelvis(m, s, ModelKit.Pitch(-Posture().walkingLean));
-        return m.Build(s.far ? "Far Skeleton Ribs" : "Skeleton Ribs");
+        return m.Build("Skeleton Ribs");
     }
 
     private static Mesh BuildSkull(BodyShapes s, bool crown)
@@ -101,7 +99,7 @@ public static class SkeletonModel
             .Add(s.Rod(0.028f, 0.12f), P.BoneShade, new Vector3(0f, 0.0f, -0.01f));
         if (crown) AddCrown(m, s);
         else if (s.far) AddSockets(m, s, P.EyeSocket);
-        return m.Build((s.far ? "Far " : "") + (crown ? "Crowned Skull" : "Skull"));
+        return m.Build(crown ? "Crowned Skull" : "Skull");
     }
 
     private static void AddCrown(ShapeMerger m, BodyShapes s)
