@@ -10,7 +10,8 @@ namespace Bleakmoor.Bench.Models;
 /// <summary>
 /// The arena's crowd in the real window at 1280 × 720, unpaced: the busy arena of the arena benchmark (its
 /// enemies chasing the walking character), stepped at a fixed 60 frames a second so that two runs reach the
-/// same moment, measured, and the last frame saved as a picture to hold against another run's.
+/// same moment, measured (the rate, and the main thread's processor time per frame, which the machine's load
+/// moves less), and the last frame saved as a picture to hold against another run's.
 /// </summary>
 internal static class CrowdView
 {
@@ -46,6 +47,19 @@ internal static class CrowdView
         return 0;
     }
 
+    // The processor time of the thread that steps and submits (the software renderer sets up every vertex and
+    // triangle on it): what fewer triangles save, and less moved by the machine's load than the rate. On Linux
+    // the main thread's id is the process's.
+    private static TimeSpan MainThreadTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        foreach (ProcessThread thread in process.Threads)
+        {
+            if (thread.Id == process.Id) return thread.TotalProcessorTime;
+        }
+        return TimeSpan.Zero;
+    }
+
     private static int FarBodies()
     {
         var far = 0;
@@ -64,9 +78,14 @@ internal static class CrowdView
         RenderQuality.targetFrameRate = 0;
         long calls = 0, triangles = 0;
         var clock = new Stopwatch();
+        var cpuBefore = TimeSpan.Zero;
         for (var frame = 0; frame < warmup + frames; frame++)
         {
-            if (frame == warmup) clock.Start();
+            if (frame == warmup)
+            {
+                clock.Start();
+                cpuBefore = MainThreadTime();
+            }
             window.PollEvents();
             EngineLoop.Step(HeadlessFrames.FrameSeconds);
             if (frame == warmup + frames - 1) window.TakeScreenshot(shot);
@@ -76,7 +95,8 @@ internal static class CrowdView
             triangles += window.TrianglesDrawn;
         }
         clock.Stop();
+        var cpuMs = (MainThreadTime() - cpuBefore).TotalMilliseconds / frames;
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"Crowd of {enemies} at 1280 x 720: {frames / clock.Elapsed.TotalSeconds:0.0} frames/s  {(double)calls / frames:0.0} draw calls/frame  {(double)triangles / frames:0} triangles/frame; {FarBodies()} bodies far in the last frame, in {shot}"));
+        output.WriteLine(string.Create(c, $"Crowd of {enemies} at 1280 x 720: {frames / clock.Elapsed.TotalSeconds:0.0} frames/s  {cpuMs:0.00} ms main-thread CPU/frame  {(double)calls / frames:0.0} draw calls/frame  {(double)triangles / frames:0} triangles/frame; {FarBodies()} bodies far in the last frame, in {shot}"));
     }
 }
