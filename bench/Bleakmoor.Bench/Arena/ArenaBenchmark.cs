@@ -10,7 +10,8 @@ namespace Bleakmoor.Bench.Arena;
 /// engine loop at 60 frames a second. Measures twice: the game as it plays (the character walked by the
 /// stick, its radar and aim running), then the arena alone (the character carried round the same loop, its
 /// navigation and radar off). Prints per simulated frame: milliseconds (mean, p99) and bytes allocated,
-/// against the targets mean ≤ 1 ms, p99 ≤ 2 ms, 0 bytes. The player's model keeps a new position for each
+/// against the targets mean ≤ 1 ms, p99 ≤ 2 ms, 0 bytes, and after each measure a breakdown of a frame by
+/// system slot and behaviour type (<see cref="ArenaBreakdown"/>). The player's model keeps a new position for each
 /// step it walks and for each enemy its radar sees, so the first figure's bytes are the player's.
 /// </summary>
 public sealed class ArenaBenchmark : IBenchmark
@@ -22,6 +23,8 @@ public sealed class ArenaBenchmark : IBenchmark
     private const int MinWarmupFrames = 600;
     private const int CarryWarmupFrames = 1200;
     private const int Seed = 1234;
+    // Frames stepped with the frame profile on after each measure, for the breakdown by part.
+    private const int ProfileFrames = 300;
     private const double TargetMeanMs = 1.0;
     private const double TargetP99Ms = 2.0;
 
@@ -45,12 +48,16 @@ public sealed class ArenaBenchmark : IBenchmark
         var load = ArenaLoad.Build(data, parsed.Get("--enemies", DefaultEnemies), parsed.Get("--projectiles", DefaultProjectiles), parsed.Get("--pickups", DefaultPickups));
         var warmup = HeadlessFrames.WarmUp(MinWarmupFrames, MinWarmup);
         var game = Measure(frames);
+        var breakdown = new StringWriter();
+        ArenaBreakdown.Run(breakdown, "as played", ProfileFrames);
         var pinned = load.characterAt;
         load.CarryCharacter();
         // The crowd re-forms round the carried character; the navigation's buffers grow once for it.
         for (var i = 0; i < CarryWarmupFrames; i++) EngineLoop.Step(HeadlessFrames.FrameSeconds);
         var arena = Measure(frames);
+        ArenaBreakdown.Run(breakdown, "arena alone", ProfileFrames);
         Print(output, game, arena, warmup, load, pinned);
+        output.Write(breakdown.ToString());
         return 0;
     }
 

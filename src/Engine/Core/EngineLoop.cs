@@ -233,6 +233,11 @@ public static partial class EngineLoop
 
     private static void Tick(bool late)
     {
+        if (FrameProfile.enabled)
+        {
+            TickProfiled(late);
+            return;
+        }
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
@@ -245,7 +250,12 @@ public static partial class EngineLoop
 
     private static void RunSlot(SystemSlot slot)
     {
-        for (var i = 0; i < systems.Count; i++) GuardSystem(systems[i], slot);
+        var profiled = FrameProfile.enabled;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (profiled) GuardSystemProfiled(systems[i], slot);
+            else GuardSystem(systems[i], slot);
+        }
     }
 
     private static void GuardSystem(EngineSystem s, SystemSlot slot)
