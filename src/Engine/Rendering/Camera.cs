@@ -75,10 +75,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>A world point to the viewport: (0, 0) lower-left, (1, 1) upper-right, z in metres.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 position)
+    public Vector3 WorldToViewportPoint(Vector3 position) => ViewportPoint(worldToCameraMatrix, projectionMatrix, position);
+
+    /// <summary>A world point to the viewport through matrices taken from a camera once (for many points).</summary>
+    internal static Vector3 ViewportPoint(in Matrix4x4 worldToCamera, in Matrix4x4 projection, Vector3 position)
     {
-        var view = Vector3.Transform(position, worldToCameraMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), projectionMatrix);
+        var view = Vector3.Transform(position, worldToCamera);
+        var clip = Vector4.Transform(new Vector4(view, 1f), projection);
         // Points on the camera's plane have no projection; keep them finite.
         var w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
         return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, view.Z);

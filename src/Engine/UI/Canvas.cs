@@ -73,15 +73,10 @@ public sealed class Canvas : Component
 
     /// <summary>Where a world canvas's anchor point is on screen now (pixels, lower-left origin, z the
     /// distance in front of the camera); false without a main camera or behind it.</summary>
-    public bool TryGetWorldScreenPoint(out Vector3 screenPoint)
-    {
-        screenPoint = default;
-        var camera = Camera.main;
-        if (camera is null) return false;
-        var at = (followTarget is null ? transform.position : followTarget.position) + worldOffset;
-        screenPoint = camera.WorldToScreenPoint(at);
-        return screenPoint.Z > camera.nearClipPlane;
-    }
+    public bool TryGetWorldScreenPoint(out Vector3 screenPoint) => UiProjection.OfMainCamera().TryProject(worldAnchor, out screenPoint);
+
+    /// <summary>The world point a world canvas stands at.</summary>
+    internal Vector3 worldAnchor => (followTarget is null ? transform.position : followTarget.position) + worldOffset;
 
     /// <summary>Lays every canvas out now, so rectangles, draw states and raycasts reflect changes made this
     /// frame (the UI otherwise lays out after LateUpdate and at the start of the input slot).</summary>
@@ -98,19 +93,30 @@ public sealed class Canvas : Component
 
     /// <summary>Geometry of the canvas's own rectangle: the whole screen, or a box at the world point, moved
     /// as the last layout placed it.</summary>
-    internal RectGeometry RootGeometry(RectTransform rt)
-    {
-        var g = UnplacedRootGeometry(rt);
-        return g.valid && placementShift != Vector2.Zero ? g with { corner = g.corner + placementShift } : g;
-    }
+    internal RectGeometry RootGeometry(RectTransform rt) => Placed(UnplacedRootGeometry(rt, UiProjection.OfMainCamera()));
+
+    /// <summary>A root geometry moved by <see cref="placementShift"/>.</summary>
+    internal RectGeometry Placed(in RectGeometry g) =>
+        g.valid && placementShift != Vector2.Zero ? g with { corner = g.corner + placementShift } : g;
 
     /// <summary>The root geometry before a world canvas kept on screen is moved.</summary>
-    internal RectGeometry UnplacedRootGeometry(RectTransform rt)
+    internal RectGeometry UnplacedRootGeometry(RectTransform rt, in UiProjection projection)
+    {
+        if (renderMode == RenderMode.ScreenSpaceOverlay) return ScreenRootGeometry();
+        return projection.TryProject(worldAnchor, out var at) ? WorldRootGeometry(rt, at) : RectGeometry.Invalid;
+    }
+
+    /// <summary>The whole window, in canvas units scaled to pixels.</summary>
+    internal RectGeometry ScreenRootGeometry()
     {
         var s = scaleFactor;
-        if (renderMode == RenderMode.ScreenSpaceOverlay)
-            return new RectGeometry(Vector2.Zero, new Vector2(s, s), new Vector2(Screen.width / s, Screen.height / s), true);
-        if (!TryGetWorldScreenPoint(out var at)) return RectGeometry.Invalid;
+        return new RectGeometry(Vector2.Zero, new Vector2(s, s), new Vector2(Screen.width / s, Screen.height / s), true);
+    }
+
+    /// <summary>A world canvas's box round its anchor's screen point <paramref name="at"/>.</summary>
+    internal RectGeometry WorldRootGeometry(RectTransform rt, Vector3 at)
+    {
+        var s = scaleFactor;
         var scale = new Vector2(s, s) * rt.LocalScale2D();
         return new RectGeometry(new Vector2(at.X, at.Y) - scale * (rt.pivot * rt.sizeDelta), scale, rt.sizeDelta, true);
     }

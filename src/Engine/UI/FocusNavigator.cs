@@ -91,6 +91,8 @@ internal sealed class FocusNavigator : EngineSystem
             shown = null;
             return;
         }
+        // Focus moves read the controls' rectangles: laid out afresh for this frame's input.
+        _ = UiSystem.Current;
         FocusSearch.Validate(scope, controls);
         if (MenuKeys.CancelPressed() && scope.Cancel()) cancelTaken = true;
         else if (MenuKeys.SubmitPressed()) Submit(scope.current);

@@ -27,11 +27,7 @@ internal sealed class UiInput : IFingerListener
         for (var i = 0; i < pointers.Length; i++) pointers[i] = new PointerEventData(i);
     }
 
-    public void BeforeEvents()
-    {
-        try { UiSystem.Refresh(); }
-        catch (Exception e) { EngineLoop.ReportException(e, null); }
-    }
+    public void BeforeEvents() => UiSystem.MarkStale();
 
     public void OnFingerDown(Finger finger)
     {

@@ -17,10 +17,16 @@ internal sealed class UiLayoutPass
 
     public readonly List<Graphic> world = new(256);
     public readonly List<Graphic> screen = new(256);
+
+    /// <summary>The graphics of <see cref="world"/> and <see cref="screen"/> that take hits (raycast
+    /// targets not under a group that lets raycasts through), in the same order.</summary>
+    public readonly List<Graphic> worldTargets = new(64);
+    public readonly List<Graphic> screenTargets = new(64);
+
     private readonly List<Rect> bands = new(16);
-    private readonly List<Canvas> order = new(64);
-    // Doubles: a float of 1e9 steps in 64s, so nearby sorting orders of screen canvases would tie.
-    private readonly List<double> keys = new(64);
+    private CanvasEntry[] order = new CanvasEntry[64];
+    private int orderCount;
+    private UiProjection projection;
     private UiFocusScope? focusScope;
     private Selectable? focusTarget;
 
@@ -29,36 +35,48 @@ internal sealed class UiLayoutPass
 
     public int height { get; private set; } = -1;
 
-    public void Run(List<Canvas> canvases)
+    public void Run(List<Canvas?> canvases)
     {
-        world.Clear();
-        screen.Clear();
-        bands.Clear();
+        Clear();
         width = Engine.Rendering.Screen.width;
         height = Engine.Rendering.Screen.height;
+        projection = UiProjection.OfMainCamera();
         Sort(canvases);
         focusScope = FocusNavigator.shownScope;
         focusTarget = focusScope is null ? null : FocusNavigator.shown;
-        for (var i = 0; i < order.Count; i++)
+        for (var i = 0; i < orderCount; i++)
         {
-            if (order[i].renderMode != RenderMode.WorldSpace) LayOut(order[i], screen);
+            if (order[i].canvas.renderMode != RenderMode.WorldSpace) LayOut(in order[i], screen, screenTargets);
         }
-        for (var i = 0; i < order.Count; i++)
+        for (var i = 0; i < orderCount; i++)
         {
-            if (order[i].renderMode == RenderMode.WorldSpace) LayOut(order[i], world);
+            if (order[i].canvas.renderMode == RenderMode.WorldSpace) LayOut(in order[i], world, worldTargets);
         }
+        Array.Clear(order, 0, orderCount);
         for (var i = 0; i < world.Count; i++) world[i].drawIndex = i;
         for (var i = 0; i < screen.Count; i++) screen[i].drawIndex = world.Count + i;
     }
 
-    private void LayOut(Canvas canvas, List<Graphic> into)
+    public void Clear()
     {
+        world.Clear();
+        screen.Clear();
+        worldTargets.Clear();
+        screenTargets.Clear();
+        bands.Clear();
+    }
+
+    private void LayOut(in CanvasEntry entry, List<Graphic> into, List<Graphic> targets)
+    {
+        var canvas = entry.canvas;
         var rt = canvas.rectTransform;
-        canvas.placementShift = Placement(canvas, canvas.UnplacedRootGeometry(rt));
-        var root = canvas.RootGeometry(rt);
+        var unplaced = canvas.renderMode == RenderMode.ScreenSpaceOverlay ? canvas.ScreenRootGeometry()
+            : entry.inFront ? canvas.WorldRootGeometry(rt, entry.at) : RectGeometry.Invalid;
+        canvas.placementShift = Placement(canvas, unplaced);
+        var root = canvas.Placed(unplaced);
         rt.laidOut = root;
         if (!root.valid) return;
-        Visit(canvas.gameObject, rt, root, UiInherited.Root, into);
+        Visit(canvas.gameObject, rt, root, UiInherited.Root, new UiLayoutLists(into, targets));
     }
 
     private Vector2 Placement(Canvas canvas, in RectGeometry unplaced)
@@ -68,32 +86,51 @@ internal sealed class UiLayoutPass
         return OnScreenPlacement.Shift(unplaced.screenRect, bands, new Vector2(width, height), margin);
     }
 
-    private void Sort(List<Canvas> canvases)
+    // World canvases sort below screen ones and far before near; then by sorting order; equal keys keep the
+    // order the canvases registered in. A world canvas with nothing under it (a health bar while hidden)
+    // is left out before it is projected.
+    private void Sort(List<Canvas?> canvases)
     {
-        order.Clear();
-        keys.Clear();
+        orderCount = 0;
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c == null || !c.isActiveAndEnabled || c.rectTransform.parentRect is not null) continue;
-            var key = Key(c);
-            var at = order.Count;
-            // Insertion keeps canvases of equal key in registration order.
-            while (at > 0 && keys[at - 1] > key) at--;
-            order.Insert(at, c);
-            keys.Insert(at, key);
+            var entry = new CanvasEntry { canvas = c, sequence = i };
+            if (c.renderMode == RenderMode.ScreenSpaceOverlay) entry.key = 1e9 + c.sortingOrder;
+            else if (!HoldsAnything(c)) continue;
+            else
+            {
+                entry.inFront = projection.TryProject(c.worldAnchor, out entry.at);
+                var depth = entry.inFront ? entry.at.Z : 0f;
+                entry.key = -depth * 1000.0 + c.sortingOrder;
+            }
+            if (orderCount == order.Length) Array.Resize(ref order, order.Length * 2);
+            order[orderCount++] = entry;
         }
+        Array.Sort(order, 0, orderCount, CanvasEntry.Comparer);
     }
 
-    /// <summary>World canvases sort below screen ones and far before near; then by sorting order.</summary>
-    private static double Key(Canvas c)
+    // Something to draw or hit: a graphic on the canvas's own object, or any active child.
+    private static bool HoldsAnything(Canvas c)
     {
-        if (c.renderMode == RenderMode.ScreenSpaceOverlay) return 1e9 + c.sortingOrder;
-        var depth = c.TryGetWorldScreenPoint(out var p) ? p.Z : 0f;
-        return -depth * 1000.0 + c.sortingOrder;
+        var go = c.gameObject;
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].gameObject.activeSelf) return true;
+        }
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic && comps[i].enabled) return true;
+        }
+        c.rectTransform.laidOut = RectGeometry.Invalid;
+        c.placementShift = Vector2.Zero;
+        return false;
     }
 
-    private void Visit(GameObject go, RectTransform? rt, in RectGeometry g, UiInherited inherited, List<Graphic> into)
+    private void Visit(GameObject go, RectTransform? rt, in RectGeometry g, UiInherited inherited, UiLayoutLists into)
     {
         var comps = go.Components;
         var state = inherited;
@@ -125,7 +162,7 @@ internal sealed class UiLayoutPass
             if (c is Graphic graphic) Record(graphic, g, state, into);
             else if (c is Selectable selectable) selectable.groupsAllowInteraction = state.interactable;
             else if (c is RectMask && rt is not null) state = Clip(state, g.screenRect);
-            else if (c is HudBand && rt is not null && ReferenceEquals(into, screen)) bands.Add(g.screenRect);
+            else if (c is HudBand && rt is not null && ReferenceEquals(into.draw, screen)) bands.Add(g.screenRect);
         }
         var children = go.transform.Children;
         for (var i = 0; i < children.Count; i++)
@@ -145,7 +182,7 @@ internal sealed class UiLayoutPass
         }
         // The focus frame goes over the control and all it holds, cut by the masks above it but not its own.
         if (rt is not null && focusTarget is not null && ReferenceEquals(go, focusTarget.gameObject))
-            FocusFrame.Record(focusScope!, focusTarget, g, groupsOnly, into);
+            FocusFrame.Record(focusScope!, focusTarget, g, groupsOnly, into.draw);
     }
 
     private static UiInherited Clip(UiInherited state, Rect r) =>
@@ -166,7 +203,7 @@ internal sealed class UiLayoutPass
         rt.sizeDelta = delta;
     }
 
-    private static void Record(Graphic graphic, in RectGeometry g, in UiInherited state, List<Graphic> into)
+    private static void Record(Graphic graphic, in RectGeometry g, in UiInherited state, UiLayoutLists into)
     {
         var colour = graphic.color * graphic.tint;
         graphic.drawColor = colour with { a = Math.Clamp(colour.a, 0f, 1f) * state.alpha };
@@ -178,6 +215,7 @@ internal sealed class UiLayoutPass
         graphic.drawMirrorY = g.scale.Y < 0f;
         graphic.raycastBlockedByGroup = !state.blocks;
         if (graphic is Text text) text.drawLayout = text.LayoutFor(g.size, MathF.Abs(g.scale.Y));
-        into.Add(graphic);
+        into.draw.Add(graphic);
+        if (graphic.raycastTarget && state.blocks) into.targets.Add(graphic);
     }
 }

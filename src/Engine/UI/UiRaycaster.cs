@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Which UI graphics lie under a screen point, as the UI was last laid out (what is on screen; the input
 /// slot lays out afresh before finger events). Only graphics that are raycast targets count, and not
-/// those under a group that does not block raycasts, nor parts cut away by a mask.
+/// those under a group that does not block raycasts, nor parts cut away by a mask. The layout lists the
+/// targets apart from what it draws, so a world canvas that takes no input (a health bar) costs no test.
 /// </summary>
 public static class UiRaycaster
 {
@@ -16,23 +17,26 @@ public static class UiRaycaster
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var pass = UiSystem.Pass;
-        Collect(pass.screen, screenPoint, results);
-        Collect(pass.world, screenPoint, results);
+        var pass = UiSystem.Current;
+        Collect(pass.screenTargets, screenPoint, results);
+        Collect(pass.worldTargets, screenPoint, results);
     }
 
     /// <summary>The top-most graphic under the point, or an invalid result when there is none.</summary>
     public static UiRaycastResult RaycastTop(Vector2 screenPoint)
     {
-        var pass = UiSystem.Pass;
-        var hit = Top(pass.screen, screenPoint);
-        return hit.isValid ? hit : Top(pass.world, screenPoint);
+        var pass = UiSystem.Current;
+        var hit = Top(pass.screenTargets, screenPoint);
+        return hit.isValid ? hit : Top(pass.worldTargets, screenPoint);
     }
 
     /// <summary>True when some graphic under the point lies on a layer outside <paramref name="ignoredLayers"/>
     /// (a bit mask of layers that do not count).</summary>
-    public static bool IsOverUi(Vector2 screenPoint, int ignoredLayers = 0) =>
-        Blocks(UiSystem.Pass.screen, screenPoint, ignoredLayers) || Blocks(UiSystem.Pass.world, screenPoint, ignoredLayers);
+    public static bool IsOverUi(Vector2 screenPoint, int ignoredLayers = 0)
+    {
+        var pass = UiSystem.Current;
+        return Blocks(pass.screenTargets, screenPoint, ignoredLayers) || Blocks(pass.worldTargets, screenPoint, ignoredLayers);
+    }
 
     private static void Collect(List<Graphic> list, Vector2 p, List<UiRaycastResult> results)
     {

@@ -5,15 +5,16 @@ namespace Engine.UI;
 
 /// <summary>
 /// Runs the UI once a frame: after LateUpdate (when cameras and game code have moved things) it updates
-/// the controls' looks and lays out every canvas for drawing; at the start of the input slot it lays out
-/// again (the window may have been resized) and hands finger events to the pointer dispatch. It joins
+/// the controls' looks and lays out every canvas for drawing; in the input slot it lays out again before
+/// the first hit test or focus move (the window may have been resized) and hands finger events to the
+/// pointer dispatch. It joins
 /// the loop when the first canvas or control wakes.
 /// </summary>
 internal sealed class UiSystem : EngineSystem
 {
     private static readonly UiSystem instance = new();
-    private static readonly List<Canvas> canvases = new();
-    private static readonly List<Selectable> selectables = new();
+    private static readonly UiRegistry<Canvas> canvases = new();
+    private static readonly UiRegistry<Selectable> selectables = new();
     private static readonly UiLayoutPass pass = new();
     private static readonly UiInput input = new();
 
@@ -30,29 +31,48 @@ internal sealed class UiSystem : EngineSystem
 
     internal static UiInput Pointers => input;
 
-    public static void Register(Canvas canvas)
+    /// <summary>The layout as of now: laid out afresh first when the input slot has begun since the last run
+    /// (for hit tests and focus moves; drawing reads <see cref="Pass"/>).</summary>
+    internal static UiLayoutPass Current
     {
-        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+        get
+        {
+            if (stale) Refresh();
+            return pass;
+        }
     }
+
+    // Set when a frame's input slot begins: the window may have been resized, and routines at the end of the
+    // last frame may have changed the UI. The layout runs again at the first hit test or focus move of the
+    // slot, so frames without pointer or menu input do not lay everything out twice.
+    private static bool stale;
+
+    public static void Register(Canvas canvas) => canvases.Add(canvas);
 
     public static void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    public static void Register(Selectable selectable)
-    {
-        if (!selectables.Contains(selectable)) selectables.Add(selectable);
-    }
+    public static void Register(Selectable selectable) => selectables.Add(selectable);
 
     public static void Unregister(Selectable selectable) => selectables.Remove(selectable);
 
     /// <summary>Lays every canvas out now.</summary>
-    public static void Refresh() => pass.Run(canvases);
+    public static void Refresh()
+    {
+        stale = false;
+        pass.Run(canvases.Items);
+    }
+
+    /// <summary>The layout is out of date until the next run (the input slot begins).</summary>
+    internal static void MarkStale() => stale = true;
 
     public override void AfterLateUpdate()
     {
         var dt = Time.unscaledDeltaTime;
-        for (var i = 0; i < selectables.Count; i++)
+        var list = selectables.Items;
+        for (var i = 0; i < list.Count; i++)
         {
-            var s = selectables[i];
+            var s = list[i];
+            if (s is null) continue;
             try { s.UpdateLook(dt); }
             catch (Exception e) { EngineLoop.ReportException(e, s); }
         }
@@ -63,8 +83,8 @@ internal sealed class UiSystem : EngineSystem
     {
         canvases.Clear();
         selectables.Clear();
-        pass.world.Clear();
-        pass.screen.Clear();
+        pass.Clear();
+        stale = false;
         input.Reset();
         Canvas.ResetSettings();
         TextMetrics.measurer = null!;
