@@ -7,6 +7,13 @@ public static partial class EngineLoop
     // The same walks as the plain ones, each call timed into the frame profile.
     private static void TickProfiled(bool late)
     {
+        if (!FrameProfile.byBehaviourType)
+        {
+            var begin = Stopwatch.GetTimestamp();
+            TickPlain(late);
+            FrameProfile.AddTick(late, Stopwatch.GetTimestamp() - begin);
+            return;
+        }
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {

@@ -238,6 +238,11 @@ public static partial class EngineLoop
             TickProfiled(late);
             return;
         }
+        TickPlain(late);
+    }
+
+    private static void TickPlain(bool late)
+    {
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {

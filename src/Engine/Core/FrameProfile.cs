@@ -4,9 +4,10 @@ namespace Engine.Core;
 
 /// <summary>
 /// Where the frame's time goes, for benchmarks and tools: while <see cref="enabled"/> is on, the loop times
-/// each system in each slot it runs, and each behaviour type's Update and LateUpdate, and adds the time up
-/// here. Off by default, and then it costs one flag test per system and per tick loop. Timing every
-/// behaviour call adds a little to the frame, so measure the frame's own figures with it off.
+/// each system in each slot it runs, and all behaviours' Update and LateUpdate (or, with
+/// <see cref="byBehaviourType"/>, each behaviour type's), and adds the time up here. Off by default, and
+/// then it costs one flag test per system and per tick loop. Timing each behaviour call adds its own clock
+/// reads to the frame, so take the frame's figures with the profile off.
 /// </summary>
 public static class FrameProfile
 {
@@ -15,6 +16,9 @@ public static class FrameProfile
 
     /// <summary>Times the frame's parts from now on; changing it takes effect at the next system or tick loop.</summary>
     public static bool enabled { get; set; }
+
+    /// <summary>Times each behaviour call into its type's entry instead of the whole tick into one.</summary>
+    public static bool byBehaviourType { get; set; }
 
     /// <summary>Every part timed since the last <see cref="Clear"/>, in the order first seen.</summary>
     public static IReadOnlyList<Entry> Entries => entries;
@@ -26,27 +30,33 @@ public static class FrameProfile
     }
 
     internal static void AddSystem(EngineSystem system, SystemSlot slot, long ticks) =>
-        Find(system, (int)slot, system.GetType().Name + "." + slot).Add(ticks);
+        Find(system, (int)slot, system.GetType().Name + "." + slot, false).Add(ticks);
+
+    internal static void AddTick(bool late, long ticks) =>
+        Find(typeof(Behaviour), late ? 1 : 0, late ? "Behaviours.LateUpdate" : "Behaviours.Update", false).Add(ticks);
 
     internal static void AddBehaviour(Behaviour b, bool late, long ticks)
     {
         var type = b.GetType();
-        Find(type, late ? 1 : 0, type.Name + (late ? ".LateUpdate" : ".Update")).Add(ticks);
+        Find(type, late ? 1 : 0, type.Name + (late ? ".LateUpdate" : ".Update"), true).Add(ticks);
     }
 
-    private static Entry Find(object key, int part, string name)
+    private static Entry Find(object key, int part, string name, bool behaviourType)
     {
         if (byKey.TryGetValue((key, part), out var e)) return e;
-        e = new Entry(name);
+        e = new Entry(name, behaviourType);
         byKey.Add((key, part), e);
         entries.Add(e);
         return e;
     }
 
     /// <summary>One timed part: a system in one slot, or one behaviour type's Update or LateUpdate.</summary>
-    public sealed class Entry(string name)
+    public sealed class Entry(string name, bool behaviourType)
     {
         public string name { get; } = name;
+
+        /// <summary>One behaviour type's calls (else a system slot, or all behaviours' ticks).</summary>
+        public bool isBehaviourType { get; } = behaviourType;
 
         /// <summary>Stopwatch ticks spent, summed.</summary>
         public long ticks { get; private set; }
