@@ -95,10 +95,12 @@ internal sealed class UiLayoutPass
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c == null || !c.isActiveAndEnabled || c.rectTransform.parentRect is not null) continue;
+            if (c == null || !c.isActiveAndEnabled) continue;
+            var world = c.renderMode == RenderMode.WorldSpace;
+            // The emptiness test first: it reads the canvas's own object, the walk up its parents does not.
+            if ((world && !HoldsAnything(c)) || c.rectTransform.parentRect is not null) continue;
             var entry = new CanvasEntry { canvas = c, sequence = i };
-            if (c.renderMode == RenderMode.ScreenSpaceOverlay) entry.key = 1e9 + c.sortingOrder;
-            else if (!HoldsAnything(c)) continue;
+            if (!world) entry.key = 1e9 + c.sortingOrder;
             else
             {
                 entry.inFront = projection.TryProject(c.worldAnchor, out entry.at);
