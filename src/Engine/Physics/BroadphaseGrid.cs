@@ -121,13 +121,14 @@ internal sealed class BroadphaseGrid
         List(c.slot, span);
     }
 
-    /// <summary>Re-reads the layer and trigger flag only (they can change without the shape moving).</summary>
+    /// <summary>Re-reads the layer, trigger and dynamic flags only (they can change without the shape moving).</summary>
     public void RefreshFlags(Collider c)
     {
         if (c.slot < 0) return;
         ref var p = ref Proxies[c.slot];
         p.layerBit = 1 << c.gameObject.layer;
         p.trigger = c.isTrigger;
+        p.dynamic = c.body is { isKinematic: false };
     }
 
     public void Clear()
@@ -197,6 +198,7 @@ internal sealed class BroadphaseGrid
         p.max = Vector128.Create(hi.X, hi.Y, hi.Z, 0f);
         p.layerBit = 1 << c.gameObject.layer;
         p.trigger = c.isTrigger;
+        p.dynamic = c.body is { isKinematic: false };
         Shapes[slot] = c.shape;
     }
 

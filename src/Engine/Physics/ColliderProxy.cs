@@ -5,8 +5,8 @@ namespace Engine.Physics;
 /// <summary>
 /// What the broadphase keeps of one collider, packed together so a query can turn most candidates away
 /// without touching the collider itself: its bounds (as vectors, X Y Z and a zero, so one compare tests
-/// all three axes), layer bit, trigger flag, cells, and the stamp of the last query that saw it. Layer and
-/// trigger flag are as of the collider's last sync (a physics step, a move, a sync call, or its registration).
+/// all three axes), layer bit, trigger and dynamic flags, cells, and the stamp of the last query that saw it. Layer and
+/// flags are as of the collider's last sync (a physics step, a move, a sync call, or its registration).
 /// </summary>
 internal struct ColliderProxy
 {
@@ -14,6 +14,9 @@ internal struct ColliderProxy
     public Vector128<float> max;
     public int layerBit;
     public bool trigger;
+    // On a body that is not kinematic: only such a body or a trigger pairs with a collider that neither moves by
+    // itself nor is a trigger.
+    public bool dynamic;
     public int stamp;
     public GridSpan span;
 

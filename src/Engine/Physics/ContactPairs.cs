@@ -69,7 +69,11 @@ internal static class ContactPairs
         var shape = TestShape(c);
         var area = shape.bounds;
         area.Expand(2f * ContactOffset);
-        Queries.Gather(in area, near);
+        // Layers that never touch this one, and pairs of solids where neither side moves by itself, are left
+        // out in the broadphase; the checks below still hold for what is gathered.
+        near.Clear();
+        var visitor = new PairCandidateVisitor(near, !c.isTrigger && !Dynamic(c));
+        PhysicsWorld.Grid.Visit(in area, LayerCollisionMatrix.MaskOf(c.gameObject.layer), true, ref visitor);
         for (var k = 0; k < near.Count; k++)
         {
             var o = near[k];
