@@ -28,6 +28,8 @@ internal sealed class BroadphaseGrid
     private int[] bucketSlots = new int[BucketCount * FirstBucketCapacity];
     private int bucketCapacity = FirstBucketCapacity;
     private readonly Stack<int> freeSlots = new();
+    // The slots of one cell that passed a query's filters (a visitor never starts another query).
+    private int[] admitted = new int[FirstBucketCapacity];
     private float inverseCell;
     private int stamp;
     private int slotCount;
@@ -149,24 +151,37 @@ internal sealed class BroadphaseGrid
     {
         var s = NextStamp();
         var box = new QueryBox(in area, layerMask, triggers, s);
-        var proxies = Proxies;
-        var largeSlots = CollectionsMarshal.AsSpan(large);
-        for (var i = 0; i < largeSlots.Length; i++)
-        {
-            if (box.Admits(ref proxies[largeSlots[i]]) && !visitor.Visit(largeSlots[i])) return false;
-        }
+        if (!VisitSlots(CollectionsMarshal.AsSpan(large), in box, ref visitor)) return false;
         var span = SpanOf(in area);
         if (!ClampToUsed(ref span)) return true;
         for (var x = span.x0; x <= span.x1; x++)
         {
             for (var z = span.z0; z <= span.z1; z++)
             {
-                var slots = Bucket(x, z);
-                for (var i = 0; i < slots.Length; i++)
-                {
-                    if (box.Admits(ref proxies[slots[i]]) && !visitor.Visit(slots[i])) return false;
-                }
+                if (!VisitSlots(Bucket(x, z), in box, ref visitor)) return false;
             }
+        }
+        return true;
+    }
+
+    // The filters run over a whole cell first, keeping the slots that pass without a branch; the visitor
+    // then sees those, in the cell's order.
+    private bool VisitSlots<T>(ReadOnlySpan<int> slots, in QueryBox box, ref T visitor) where T : struct, ISlotVisitor
+    {
+        if (admitted.Length < slots.Length) admitted = new int[Math.Max(slots.Length, admitted.Length * 2)];
+        var kept = admitted;
+        var proxies = Proxies;
+        var n = 0;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            ref var p = ref proxies[slot];
+            kept[n] = slot;
+            n += (box.Admits(ref p) & visitor.Admits(in p)) ? 1 : 0;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            if (!visitor.Visit(kept[i])) return false;
         }
         return true;
     }

@@ -7,6 +7,8 @@ internal readonly struct GatherVisitor : ISlotVisitor
 
     public GatherVisitor(List<Collider> into) => this.into = into;
 
+    public readonly bool Admits(in ColliderProxy p) => true;
+
     public bool Visit(int slot)
     {
         into.Add(PhysicsWorld.Grid.Owners[slot]!);

@@ -20,6 +20,8 @@ internal struct OverlapVisitor : ISlotVisitor
         count = 0;
     }
 
+    public readonly bool Admits(in ColliderProxy p) => true;
+
     public bool Visit(int slot)
     {
         var grid = PhysicsWorld.Grid;

@@ -17,15 +17,11 @@ internal readonly struct PairCandidateVisitor : ISlotVisitor
         this.onlyMovers = onlyMovers;
     }
 
+    public bool Admits(in ColliderProxy p) => !onlyMovers | p.trigger | p.dynamic;
+
     public bool Visit(int slot)
     {
-        var grid = PhysicsWorld.Grid;
-        if (onlyMovers)
-        {
-            ref var p = ref grid.Proxies[slot];
-            if (!p.trigger && !p.dynamic) return true;
-        }
-        into.Add(grid.Owners[slot]!);
+        into.Add(PhysicsWorld.Grid.Owners[slot]!);
         return true;
     }
 }

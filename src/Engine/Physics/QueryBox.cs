@@ -3,9 +3,9 @@ using System.Runtime.Intrinsics;
 
 namespace Engine.Physics;
 
-/// <summary>One query's broadphase filter, its bounds unpacked once: stamp (each slot once), then layer,
-/// trigger choice and bounds overlap together, with as few branches as the data allows (which candidates
-/// pass is close to random, so every branch is a likely miss).</summary>
+/// <summary>One query's broadphase filter, its bounds unpacked once: stamp (each slot once), layer, trigger
+/// choice and bounds overlap together, without a branch (which candidates pass is close to random, so every
+/// branch would be a likely miss).</summary>
 internal readonly struct QueryBox
 {
     private readonly Vector128<float> min;
@@ -26,9 +26,9 @@ internal readonly struct QueryBox
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Admits(ref ColliderProxy p)
     {
-        if (p.stamp == stamp) return false;
+        var fresh = p.stamp != stamp;
         p.stamp = stamp;
         var overlaps = Vector128.LessThanOrEqualAll(p.min, max) & Vector128.GreaterThanOrEqualAll(p.max, min);
-        return overlaps & ((p.layerBit & layerMask) != 0) & (triggers | !p.trigger);
+        return fresh & overlaps & ((p.layerBit & layerMask) != 0) & (triggers | !p.trigger);
     }
 }

@@ -31,15 +31,20 @@ internal struct SphereOverlapVisitor : ISlotVisitor
         count = 0;
     }
 
+    // The ball against the candidate's bounds first: the corners of the query box let in many that the
+    // ball misses, and the bounds are at hand where the full solid is not. (Written so that a NaN lets the
+    // candidate through to the exact test, as a skip only on a clear miss.)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly bool Admits(in ColliderProxy p)
+    {
+        var gap = packedCenter - Vector128.Min(Vector128.Max(packedCenter, p.min), p.max);
+        return !(Vector128.Dot(gap, gap) > radius * radius);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Visit(int slot)
     {
         var grid = PhysicsWorld.Grid;
-        // The ball against the candidate's bounds first: the corners of the query box let in many that
-        // the ball misses, and the bounds are at hand where the full solid is not.
-        ref var p = ref grid.Proxies[slot];
-        var gap = packedCenter - Vector128.Min(Vector128.Max(packedCenter, p.min), p.max);
-        if (Vector128.Dot(gap, gap) > radius * radius) return true;
         if (!SphereTests.Touches(center, radius, in grid.Shapes[slot])) return true;
         var c = grid.Owners[slot]!;
         if (results is not null) results[count] = c;

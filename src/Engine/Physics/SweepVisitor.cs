@@ -18,6 +18,8 @@ internal readonly struct SweepVisitor : ISlotVisitor
         this.hits = hits;
     }
 
+    public readonly bool Admits(in ColliderProxy p) => true;
+
     public bool Visit(int slot)
     {
         var grid = PhysicsWorld.Grid;
