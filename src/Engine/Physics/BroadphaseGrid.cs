@@ -28,8 +28,6 @@ internal sealed class BroadphaseGrid
     private int[] bucketSlots = new int[BucketCount * FirstBucketCapacity];
     private int bucketCapacity = FirstBucketCapacity;
     private readonly Stack<int> freeSlots = new();
-    // The slots of one cell that passed a query's filters (a visitor never starts another query).
-    private int[] admitted = new int[FirstBucketCapacity];
     private float inverseCell;
     private int stamp;
     private int slotCount;
@@ -164,24 +162,13 @@ internal sealed class BroadphaseGrid
         return true;
     }
 
-    // The filters run over a whole cell first, keeping the slots that pass without a branch; the visitor
-    // then sees those, in the cell's order.
     private bool VisitSlots<T>(ReadOnlySpan<int> slots, in QueryBox box, ref T visitor) where T : struct, ISlotVisitor
     {
-        if (admitted.Length < slots.Length) admitted = new int[Math.Max(slots.Length, admitted.Length * 2)];
-        var kept = admitted;
         var proxies = Proxies;
-        var n = 0;
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = slots[i];
-            ref var p = ref proxies[slot];
-            kept[n] = slot;
-            n += (box.Admits(ref p) & visitor.Admits(in p)) ? 1 : 0;
-        }
-        for (var i = 0; i < n; i++)
-        {
-            if (!visitor.Visit(kept[i])) return false;
+            ref var p = ref proxies[slots[i]];
+            if (box.Admits(ref p) && visitor.Admits(in p) && !visitor.Visit(slots[i])) return false;
         }
         return true;
     }
