@@ -9,7 +9,8 @@ namespace Engine.UI;
 /// </summary>
 internal struct CanvasEntry
 {
-    public static readonly IComparer<CanvasEntry> Comparer = new ByKey();
+    /// <summary>By key, then by registration; one delegate for good, so sorting allocates nothing.</summary>
+    public static readonly Comparison<CanvasEntry> ByKeyThenSequence = Compare;
 
     public Canvas canvas;
     // Doubles: a float of 1e9 steps in 64s, so nearby sorting orders of screen canvases would tie.
@@ -18,12 +19,9 @@ internal struct CanvasEntry
     public Vector3 at;
     public bool inFront;
 
-    private sealed class ByKey : IComparer<CanvasEntry>
+    private static int Compare(CanvasEntry a, CanvasEntry b)
     {
-        public int Compare(CanvasEntry a, CanvasEntry b)
-        {
-            var byKey = a.key.CompareTo(b.key);
-            return byKey != 0 ? byKey : a.sequence.CompareTo(b.sequence);
-        }
+        var byKey = a.key.CompareTo(b.key);
+        return byKey != 0 ? byKey : a.sequence.CompareTo(b.sequence);
     }
 }

@@ -110,7 +110,7 @@ internal sealed class UiLayoutPass
             if (orderCount == order.Length) Array.Resize(ref order, order.Length * 2);
             order[orderCount++] = entry;
         }
-        Array.Sort(order, 0, orderCount, CanvasEntry.Comparer);
+        order.AsSpan(0, orderCount).Sort(CanvasEntry.ByKeyThenSequence);
     }
 
     // Something to draw or hit: a graphic on the canvas's own object, or any active child.

@@ -48,6 +48,28 @@ public class WorldBarTests
     }
 
     [Fact]
+    public void ManyBars_SomeShownAndMoving_AreLaidOutWithoutAllocating()
+    {
+        var bodies = new List<GameObject>();
+        for (var i = 0; i < 100; i++)
+        {
+            var (body, bar) = Bar(new Vector3(-5f + 0.1f * i, 0f, 8f + i % 7));
+            bar.gameObject.SetActive(i % 4 == 0);
+            bodies.Add(body);
+        }
+        UiScene.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            for (var i = 0; i < bodies.Count; i++) bodies[i].transform.position += new Vector3(0f, 0f, frame % 2 == 0 ? 0.5f : -0.5f);
+            UiScene.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ABarsNewValue_IsLaidOutInTheSameFrame()
     {
         var (_, bar) = Bar(new Vector3(0f, 0f, 10f));
