@@ -28,7 +28,7 @@ public sealed class DrawBenchmark : IBenchmark
         var parsed = BenchArgs.Parse(args, Options, error);
         if (parsed is null) return 2;
         var frames = parsed.Get("--frames", 400);
-        var warmup = parsed.Get("--warmup", 60);
+        var warmup = parsed.Get("--warmup", 150);
         var runs = parsed.Get("--runs", 3);
         var scenes = Scenes(parsed.Get("--objects", 0));
         var shots = parsed.Get("--shots", 0) > 0 ? Path.Combine(Path.GetTempPath(), "bleakmoor-draw-shots") : null;

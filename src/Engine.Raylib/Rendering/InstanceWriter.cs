@@ -18,4 +18,13 @@ internal static class InstanceWriter
         data[at + 20] = e.r * e.a; data[at + 21] = e.g * e.a; data[at + 22] = e.b * e.a; data[at + 23] = Math.Clamp(material.glossiness, 0f, 1f);
         data[at + 24] = Math.Clamp(material.dissolveAmount, 0f, 1f); data[at + 25] = 0f; data[at + 26] = 0f; data[at + 27] = 0f;
     }
+
+    /// <summary>A merged mesh of settled scenery: placed already, coloured in its vertices, so only its look.</summary>
+    public static void WriteSettled(float[] data, int at, SettledLook look)
+    {
+        Array.Clear(data, at, GpuMesh.InstanceFloats);
+        data[at] = 1f; data[at + 5] = 1f; data[at + 10] = 1f; data[at + 15] = 1f;
+        data[at + 16] = 1f; data[at + 17] = 1f; data[at + 18] = 1f; data[at + 19] = 1f;
+        data[at + 20] = look.emissionR; data[at + 21] = look.emissionG; data[at + 22] = look.emissionB; data[at + 23] = look.glossiness;
+    }
 }

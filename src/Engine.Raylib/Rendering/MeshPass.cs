@@ -7,9 +7,11 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws every mesh renderer with the lit shader. Opaque slots are grouped by mesh and sub-mesh and
-/// drawn with one instanced call per group; transparent slots are sorted back to front and drawn in runs
-/// of the same mesh, so the order holds. All instance data of a frame goes up in one upload. With
-/// instancing switched off each slot gets its own call (for comparison).
+/// drawn with one instanced call per group; renderers that stand still are merged by look into a few meshes
+/// (see <see cref="SettledScenery"/>), drawn after them so the crowd in front hides the ground behind it
+/// before it is shaded; transparent slots are sorted back to front and drawn in runs of the same mesh, so
+/// the order holds. All instance data of a frame goes up in one upload. With instancing switched off each
+/// slot gets its own call and nothing is merged (for comparison).
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
@@ -18,11 +20,13 @@ internal sealed class MeshPass : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly Dictionary<(GpuMesh, int), int> batchIndex = new();
     private readonly List<MeshBatch> batches = new();
+    private readonly SettledMeshes settled = new();
     private MeshDrawItem[] opaque = new MeshDrawItem[1024];
     private MeshDrawItem[] transparent = new MeshDrawItem[256];
     private float[] depths = new float[256];
     private int opaqueCount;
     private int transparentCount;
+    private int settledFirst;
     private int transparentFirst;
     private readonly int locViewProj, locCamera, locLightDir, locLightColor, locAmbient, locFogColor, locFog;
 
@@ -56,8 +60,9 @@ internal sealed class MeshPass : IDisposable
         for (var i = 0; i < batches.Count; i++) batches[i].Count = 0;
         opaqueCount = transparentCount = 0;
         Collect(view, frame);
+        settled.Prepare(view, frame);
         Layout();
-        instances.Upload((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
+        instances.Upload(InstanceCount * GpuMesh.InstanceFloats);
     }
 
     public void DrawOpaque(in FrameView view)
@@ -65,7 +70,7 @@ internal sealed class MeshPass : IDisposable
         DrawCalls = 0;
         InstancesDrawn = 0;
         TrianglesDrawn = 0;
-        if (opaqueCount == 0) return;
+        if (opaqueCount == 0 && settled.Visible.Count == 0) return;
         Begin(view);
         Rlgl.DisableColorBlend();
         for (var b = 0; b < batches.Count; b++)
@@ -78,6 +83,8 @@ internal sealed class MeshPass : IDisposable
                 for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
             }
         }
+        var parts = settled.Visible;
+        for (var i = 0; i < parts.Count; i++) Draw(parts[i].Batch, settledFirst + i, 1);
         Rlgl.EnableColorBlend();
         End();
     }
@@ -102,6 +109,7 @@ internal sealed class MeshPass : IDisposable
 
     public void Dispose()
     {
+        settled.Dispose();
         meshes.Dispose();
         instances.Dispose();
         program.Dispose();
@@ -116,6 +124,7 @@ internal sealed class MeshPass : IDisposable
             var mesh = renderer.mesh;
             if (!renderer.visible || mesh is null || renderer.materialCount == 0) continue;
             var t = renderer.transform;
+            if (RenderQuality.instancing && settled.Observe(renderer, t.localToWorldMatrix, frame)) continue;
             var scale = t.lossyScale;
             var radius = mesh.boundsSize.Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             var centre = t.TransformPoint(mesh.boundsCenter);
@@ -161,10 +170,13 @@ internal sealed class MeshPass : IDisposable
         transparent[transparentCount++] = item;
     }
 
-    // Opaque instances are placed batch after batch (a counting sort), transparent ones after them, far to near.
+    private int InstanceCount => opaqueCount + settled.Visible.Count + transparentCount;
+
+    // Opaque instances are placed batch after batch (a counting sort), the settled meshes' after them, then the
+    // transparent ones, far to near.
     private void Layout()
     {
-        instances.Reserve((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
+        instances.Reserve(InstanceCount * GpuMesh.InstanceFloats);
         var next = 0;
         for (var b = 0; b < batches.Count; b++)
         {
@@ -179,7 +191,10 @@ internal sealed class MeshPass : IDisposable
             InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
             batch.Count++;
         }
-        transparentFirst = opaqueCount;
+        settledFirst = opaqueCount;
+        var parts = settled.Visible;
+        for (var i = 0; i < parts.Count; i++) InstanceWriter.WriteSettled(data, (settledFirst + i) * GpuMesh.InstanceFloats, parts[i].Look);
+        transparentFirst = settledFirst + parts.Count;
         if (transparentCount > 1) Array.Sort(depths, transparent, 0, transparentCount);
         for (var i = 0; i < transparentCount; i++)
         {
