@@ -21,11 +21,13 @@ internal sealed class MeshPass : IDisposable
     private readonly Dictionary<(GpuMesh, int), int> batchIndex = new();
     private readonly List<MeshBatch> batches = new();
     private readonly SettledMeshes settled = new();
+    private readonly LoneMeshes lone = new();
     private MeshDrawItem[] opaque = new MeshDrawItem[1024];
     private MeshDrawItem[] transparent = new MeshDrawItem[256];
     private float[] depths = new float[256];
     private int opaqueCount;
     private int transparentCount;
+    private int loneFirst;
     private int settledFirst;
     private int transparentFirst;
     private readonly int locViewProj, locCamera, locLightDir, locLightColor, locAmbient, locFogColor, locFog;
@@ -57,12 +59,16 @@ internal sealed class MeshPass : IDisposable
             batchIndex.Clear();
             batches.Clear();
         }
-        for (var i = 0; i < batches.Count; i++) batches[i].Count = 0;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            batches[i].Count = 0;
+            batches[i].Dissolving = 0;
+        }
         opaqueCount = transparentCount = 0;
         Collect(view, frame);
         settled.Prepare(view, frame);
         Layout();
-        instances.Upload(InstanceCount * GpuMesh.InstanceFloats);
+        instances.Upload((transparentFirst + transparentCount) * GpuMesh.InstanceFloats);
     }
 
     public void DrawOpaque(in FrameView view)
@@ -71,18 +77,20 @@ internal sealed class MeshPass : IDisposable
         InstancesDrawn = 0;
         TrianglesDrawn = 0;
         if (opaqueCount == 0 && settled.Visible.Count == 0) return;
+        var merged = lone.Drawn;
         Begin(view);
         Rlgl.DisableColorBlend();
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (batch.Count == 0) continue;
+            if (batch.Count == 0 || batch.Merged) continue;
             if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
             else
             {
                 for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
             }
         }
+        for (var i = 0; i < merged.Count; i++) Draw(merged[i].Batch!, loneFirst + i, 1);
         var parts = settled.Visible;
         for (var i = 0; i < parts.Count; i++) Draw(parts[i].Batch, settledFirst + i, 1);
         Rlgl.EnableColorBlend();
@@ -110,6 +118,7 @@ internal sealed class MeshPass : IDisposable
     public void Dispose()
     {
         settled.Dispose();
+        lone.Dispose();
         meshes.Dispose();
         instances.Dispose();
         program.Dispose();
@@ -155,7 +164,9 @@ internal sealed class MeshPass : IDisposable
     {
         if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
         opaque[opaqueCount++] = item;
-        batches[item.batch].Count++;
+        var batch = batches[item.batch];
+        batch.Count++;
+        if (item.material.dissolveAmount > 0f) batch.Dissolving++;
     }
 
     private void AddTransparent(MeshDrawItem item, float distanceSquared)
@@ -170,28 +181,35 @@ internal sealed class MeshPass : IDisposable
         transparent[transparentCount++] = item;
     }
 
-    private int InstanceCount => opaqueCount + settled.Visible.Count + transparentCount;
-
-    // Opaque instances are placed batch after batch (a counting sort), the settled meshes' after them, then the
-    // transparent ones, far to near.
+    // Opaque instances are placed batch after batch (a counting sort), then one for each merged mesh of lone
+    // pieces, one for each settled one, then the transparent instances, far to near.
     private void Layout()
     {
-        instances.Reserve(InstanceCount * GpuMesh.InstanceFloats);
         var next = 0;
+        lone.Begin();
         for (var b = 0; b < batches.Count; b++)
         {
-            batches[b].First = next;
-            next += batches[b].Count;
-            batches[b].Count = 0;
+            var batch = batches[b];
+            batch.Merged = RenderQuality.instancing && batch.Count > 0 && lone.Takes(batch);
+            batch.First = next;
+            if (!batch.Merged) next += batch.Count;
+            batch.Count = 0;
         }
+        // Merged meshes are fewer than the pieces merged into them, which have no instance of their own.
+        instances.Reserve((opaqueCount + settled.Visible.Count + transparentCount) * GpuMesh.InstanceFloats);
         var data = instances.Data;
         for (var i = 0; i < opaqueCount; i++)
         {
             var batch = batches[opaque[i].batch];
-            InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
+            if (batch.Merged) lone.Add(opaque[i].renderer.mesh!, batch, opaque[i].renderer.transform.localToWorldMatrix, opaque[i].material);
+            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
             batch.Count++;
         }
-        settledFirst = opaqueCount;
+        lone.Upload();
+        loneFirst = next;
+        var merged = lone.Drawn;
+        for (var i = 0; i < merged.Count; i++) InstanceWriter.WriteSettled(data, (loneFirst + i) * GpuMesh.InstanceFloats, merged[i].Look);
+        settledFirst = loneFirst + merged.Count;
         var parts = settled.Visible;
         for (var i = 0; i < parts.Count; i++) InstanceWriter.WriteSettled(data, (settledFirst + i) * GpuMesh.InstanceFloats, parts[i].Look);
         transparentFirst = settledFirst + parts.Count;

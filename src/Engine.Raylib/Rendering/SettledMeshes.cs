@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
@@ -13,7 +12,6 @@ internal sealed class SettledMeshes : IDisposable
     private readonly SettledScenery scenery = new();
     private readonly SceneryBaker baker = new();
     private readonly List<List<SettledPart>> parts = new();
-    private readonly List<Mesh> baked = new();
     private readonly List<SettledPart> visible = new();
 
     /// <summary>The merged meshes in view this frame, after <see cref="Prepare"/>.</summary>
@@ -55,12 +53,6 @@ internal sealed class SettledMeshes : IDisposable
         var list = parts[index];
         foreach (var part in list) part.Dispose();
         list.Clear();
-        baked.Clear();
-        baker.Bake(group, index, baked);
-        foreach (var mesh in baked)
-        {
-            var centre = mesh.boundsCenter;
-            list.Add(new SettledPart(new GpuMesh(mesh), mesh.triangles.Length, group.Look, centre, mesh.boundsSize.Length() * 0.5f));
-        }
+        baker.Bake(group, index, list);
     }
 }
