@@ -35,11 +35,16 @@ internal sealed class LoneMeshes : IDisposable
     }
 
     /// <summary>True when the batch is merged this frame (ask once per batch, after it was filled).</summary>
-    public bool Takes(MeshBatch batch)
+    public bool Takes(MeshBatch batch) => Takes(batch.Count, batch.Dissolving, batch.IndexCount, batch.Mesh.VertexCount);
+
+    /// <summary>True when a batch of <paramref name="count"/> instances (<paramref name="dissolving"/> of them
+    /// dissolving) of a piece of <paramref name="indexCount"/> indices of a mesh of <paramref name="vertexCount"/>
+    /// vertices is merged this frame; its vertices are then counted against the merged meshes' limit.</summary>
+    public bool Takes(int count, int dissolving, int indexCount, int vertexCount)
     {
-        if (batch.Count is < 1 or > MaxInstances || batch.Dissolving > 0 || batch.IndexCount > MaxIndices) return false;
+        if (count is < 1 or > MaxInstances || dissolving > 0 || indexCount > MaxIndices) return false;
         // Every look's merged mesh stays within the limit when all of them together do.
-        var vertices = batch.Count * Math.Min(batch.Mesh.VertexCount, batch.IndexCount);
+        var vertices = count * Math.Min(vertexCount, indexCount);
         if (vertices > vertexBudget) return false;
         vertexBudget -= vertices;
         return true;
