@@ -96,6 +96,6 @@ public sealed class DrawBenchmark : IBenchmark
         var all = new List<string>();
         foreach (var r in runs) all.Add(r.Fps.ToString("0.0", c));
         output.WriteLine(string.Create(c,
-            $"  {scene.Name,-15} {m.Fps,7:0.0} fps  {m.MsPerFrame,6:0.00} ms/frame ({m.StepMs:0.00} ms step and submission)  {m.DrawCalls,5:0.0} draw calls  {m.Triangles,7:0} triangles  {m.Instances,5:0} instances  {m.Particles:0} particles  {m.BytesPerFrame:0.#} B/frame  {m.EnemiesInView} enemies in view   runs {string.Join(" / ", all)} fps  [{scene.Description}]"));
+            $"  {scene.Name,-15} {m.Fps,7:0.0} fps  {m.MsPerFrame,6:0.00} ms/frame ({m.StepMs:0.00} ms step and submission, main thread busy {m.MainThreadMs:0.00} ms)  {m.DrawCalls,5:0.0} draw calls  {m.Triangles,7:0} triangles  {m.Instances,5:0} instances  {m.Particles:0} particles  {m.BytesPerFrame:0.#} B/frame  {m.EnemiesInView} enemies in view   runs {string.Join(" / ", all)} fps  [{scene.Description}]"));
     }
 }

@@ -31,12 +31,14 @@ internal static class DrawRun
         RenderQuality.targetFrameRate = 0;
         long calls = 0, instances = 0, particles = 0, triangles = 0, stepTicks = 0, bytesBefore = 0;
         var inView = 0;
+        var cpuBefore = 0.0;
         var clock = new Stopwatch();
         for (var frame = 0; frame < warmup + frames; frame++)
         {
             if (frame == warmup)
             {
                 inView = scene.EnemiesInView();
+                cpuBefore = ThreadClock.Seconds();
                 bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 clock.Start();
             }
@@ -56,8 +58,9 @@ internal static class DrawRun
         }
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var cpu = ThreadClock.Seconds() - cpuBefore;
         var seconds = clock.Elapsed.TotalSeconds;
-        return new DrawFigures(frames / seconds, 1000.0 * seconds / frames, 1000.0 * stepTicks / Stopwatch.Frequency / frames,
+        return new DrawFigures(frames / seconds, 1000.0 * seconds / frames, 1000.0 * stepTicks / Stopwatch.Frequency / frames, 1000.0 * cpu / frames,
             (double)calls / frames, (double)triangles / frames, (double)instances / frames, (double)particles / frames,
             (double)bytes / frames, inView);
     }

@@ -25,6 +25,9 @@ internal sealed class MeshBatch
     /// <summary>Opaque instances this frame with a dissolve under way (they keep their own instance).</summary>
     public int Dissolving;
 
+    /// <summary>Opaque instances this frame with a highlight (drawn with the variant that has it).</summary>
+    public int Glossy;
+
     /// <summary>This frame its instances are merged with other lone pieces (see <see cref="LoneMeshes"/>).</summary>
     public bool Merged;
 }

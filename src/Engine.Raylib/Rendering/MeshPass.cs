@@ -15,7 +15,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
-    private readonly GlProgram program;
+    private readonly LitPrograms programs = new();
     private readonly InstanceBuffer instances = new(GpuMesh.InstanceFloats * 1024);
     private readonly GpuMeshCache meshes = new();
     private readonly Dictionary<(GpuMesh, int), int> batchIndex = new();
@@ -30,19 +30,6 @@ internal sealed class MeshPass : IDisposable
     private int loneFirst;
     private int settledFirst;
     private int transparentFirst;
-    private readonly int locViewProj, locCamera, locLightDir, locLightColor, locAmbient, locFogColor, locFog;
-
-    public MeshPass()
-    {
-        program = new GlProgram("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
-        locViewProj = program.Location("uViewProj");
-        locCamera = program.Location("uCameraPos");
-        locLightDir = program.Location("uLightDir");
-        locLightColor = program.Location("uLightColor");
-        locAmbient = program.Location("uAmbient");
-        locFogColor = program.Location("uFogColor");
-        locFog = program.Location("uFog");
-    }
 
     public int DrawCalls { get; private set; }
 
@@ -63,6 +50,7 @@ internal sealed class MeshPass : IDisposable
         {
             batches[i].Count = 0;
             batches[i].Dissolving = 0;
+            batches[i].Glossy = 0;
         }
         opaqueCount = transparentCount = 0;
         Collect(view, frame);
@@ -77,22 +65,10 @@ internal sealed class MeshPass : IDisposable
         InstancesDrawn = 0;
         TrianglesDrawn = 0;
         if (opaqueCount == 0 && settled.Visible.Count == 0) return;
-        var merged = lone.Drawn;
-        Begin(view);
+        Begin();
         Rlgl.DisableColorBlend();
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            if (batch.Count == 0 || batch.Merged) continue;
-            if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
-            else
-            {
-                for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
-            }
-        }
-        for (var i = 0; i < merged.Count; i++) Draw(merged[i].Batch!, loneFirst + i, 1);
-        var parts = settled.Visible;
-        for (var i = 0; i < parts.Count; i++) Draw(parts[i].Batch, settledFirst + i, 1);
+        // Variant by variant, so the program changes at most three times.
+        for (var variant = 0; variant < LitPrograms.Count; variant++) DrawOpaque(view, variant);
         Rlgl.EnableColorBlend();
         End();
     }
@@ -100,7 +76,8 @@ internal sealed class MeshPass : IDisposable
     public void DrawTransparent(in FrameView view)
     {
         if (transparentCount == 0) return;
-        Begin(view);
+        Begin();
+        programs.Use(LitPrograms.Full, view);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         var runStart = 0;
@@ -121,7 +98,37 @@ internal sealed class MeshPass : IDisposable
         lone.Dispose();
         meshes.Dispose();
         instances.Dispose();
-        program.Dispose();
+        programs.Dispose();
+    }
+
+    private void DrawOpaque(in FrameView view, int variant)
+    {
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count == 0 || batch.Merged || LitPrograms.VariantFor(batch.Glossy > 0, batch.Dissolving > 0) != variant) continue;
+            programs.Use(variant, view);
+            if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
+            else
+            {
+                for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
+            }
+        }
+        if ((variant & LitPrograms.Dissolving) != 0) return;
+        var merged = lone.Drawn;
+        for (var i = 0; i < merged.Count; i++)
+        {
+            if (LitPrograms.VariantFor(merged[i].Look.glossiness > 0f, false) != variant) continue;
+            programs.Use(variant, view);
+            Draw(merged[i].Batch!, loneFirst + i, 1);
+        }
+        var parts = settled.Visible;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (LitPrograms.VariantFor(parts[i].Look.glossiness > 0f, false) != variant) continue;
+            programs.Use(variant, view);
+            Draw(parts[i].Batch, settledFirst + i, 1);
+        }
     }
 
     private void Collect(in FrameView view, int frame)
@@ -167,6 +174,7 @@ internal sealed class MeshPass : IDisposable
         var batch = batches[item.batch];
         batch.Count++;
         if (item.material.dissolveAmount > 0f) batch.Dissolving++;
+        if (item.material.glossiness > 0f) batch.Glossy++;
     }
 
     private void AddTransparent(MeshDrawItem item, float distanceSquared)
@@ -220,21 +228,14 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
-    private void Begin(in FrameView view)
+    private void Begin()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         // Front faces wind clockwise on screen in the left-handed world, so GL's "front" is our back.
         Rlgl.SetCullFace(GlConstants.CullFront);
-        Rlgl.EnableShader(program.Id);
-        program.SetMatrix(locViewProj, view.ViewProjection);
-        program.Set(locCamera, view.CameraPosition);
-        program.Set(locLightDir, view.LightDirection);
-        program.Set(locLightColor, view.LightColor);
-        program.Set(locAmbient, view.Ambient);
-        program.Set(locFogColor, view.FogColor);
-        program.Set(locFog, view.Fog);
+        programs.BeginPass();
     }
 
     private unsafe void Draw(MeshBatch batch, int firstInstance, int count)
