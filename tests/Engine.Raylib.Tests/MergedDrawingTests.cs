@@ -23,7 +23,7 @@ public sealed class MergedDrawingTests(ITestOutputHelper output) : IDisposable
             Build(window, instancing: true);
             var early = Stage.Draw(window, folder);
             var earlyCalls = window.SceneDrawCalls;
-            var settled = Stage.Draw(window, folder, frames: SettledScenery.SettleFrames + 2);
+            var settled = Stage.Draw(window, folder, frames: SettledScenery.SettleFrames + SettledScenery.CheckEvery + 1);
             var settledCalls = window.SceneDrawCalls;
             output.WriteLine($"draw calls: one per object {separateCalls}, before settling {earlyCalls}, settled {settledCalls}");
             // Before: a call per wall mesh, one for the turning crowd, one for the floor and the figure's two
@@ -41,7 +41,7 @@ public sealed class MergedDrawingTests(ITestOutputHelper output) : IDisposable
         Window.Run(window =>
         {
             var (camera, walls) = Build(window, instancing: true);
-            Stage.Draw(window, folder, frames: SettledScenery.SettleFrames + 2);
+            Stage.Draw(window, folder, frames: SettledScenery.SettleFrames + SettledScenery.CheckEvery + 1);
             var from = walls[0].transform.position;
             var to = new Vector3(0f, 0.75f, -3f);
             var before = Stage.Draw(window, folder, frames: 1);

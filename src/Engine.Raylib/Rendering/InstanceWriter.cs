@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
@@ -5,9 +6,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>Writes one mesh instance: the model matrix rows, colour, emission with glossiness, dissolve.</summary>
 internal static class InstanceWriter
 {
-    public static void Write(float[] data, int at, MeshRenderer renderer, Material material)
+    public static void Write(float[] data, int at, in Matrix4x4 m, Material material)
     {
-        var m = renderer.transform.localToWorldMatrix;
         data[at] = m.M11; data[at + 1] = m.M12; data[at + 2] = m.M13; data[at + 3] = m.M14;
         data[at + 4] = m.M21; data[at + 5] = m.M22; data[at + 6] = m.M23; data[at + 7] = m.M24;
         data[at + 8] = m.M31; data[at + 9] = m.M32; data[at + 10] = m.M33; data[at + 11] = m.M34;

@@ -140,17 +140,18 @@ internal sealed class MeshPass : IDisposable
             var mesh = renderer.mesh;
             if (!renderer.visible || mesh is null || renderer.materialCount == 0) continue;
             var t = renderer.transform;
-            if (RenderQuality.instancing && settled.Observe(renderer, t.localToWorldMatrix, frame)) continue;
+            var placement = t.localToWorldMatrix;
+            if (RenderQuality.instancing && settled.Observe(renderer, r, placement, frame)) continue;
             var scale = t.lossyScale;
             var radius = mesh.boundsSize.Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            var centre = t.TransformPoint(mesh.boundsCenter);
+            var centre = Vector3.Transform(mesh.boundsCenter, placement);
             if (!view.Frustum.Intersects(centre, radius)) continue;
             var gpu = meshes.Get(mesh, frame);
             if (gpu is null) continue;
             for (var slot = 0; slot < renderer.materialCount; slot++)
             {
                 var material = renderer.GetMaterialAt(slot);
-                var item = new MeshDrawItem { batch = BatchFor(gpu, mesh, Math.Min(slot, mesh.subMeshCount - 1)), renderer = renderer, material = material };
+                var item = new MeshDrawItem { batch = BatchFor(gpu, mesh, Math.Min(slot, mesh.subMeshCount - 1)), renderer = renderer, material = material, placement = placement };
                 if (material.transparent) AddTransparent(item, Vector3.DistanceSquared(centre, view.CameraPosition));
                 else AddOpaque(item);
             }
@@ -209,8 +210,9 @@ internal sealed class MeshPass : IDisposable
         for (var i = 0; i < opaqueCount; i++)
         {
             var batch = batches[opaque[i].batch];
-            if (batch.Merged) lone.Add(opaque[i].renderer.mesh!, batch, opaque[i].renderer.transform.localToWorldMatrix, opaque[i].material);
-            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
+            ref var item = ref opaque[i];
+            if (batch.Merged) lone.Add(item.renderer.mesh!, batch, item.placement, item.material);
+            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, item.placement, item.material);
             batch.Count++;
         }
         lone.Upload();
@@ -224,7 +226,7 @@ internal sealed class MeshPass : IDisposable
         if (transparentCount > 1) Array.Sort(depths, transparent, 0, transparentCount);
         for (var i = 0; i < transparentCount; i++)
         {
-            InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].renderer, transparent[i].material);
+            InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].placement, transparent[i].material);
         }
     }
 

@@ -18,7 +18,7 @@ internal sealed class SettledMeshes : IDisposable
     public List<SettledPart> Visible => visible;
 
     /// <summary>True when a merged mesh draws this renderer this frame (see <see cref="SettledScenery.Observe"/>).</summary>
-    public bool Observe(MeshRenderer renderer, Matrix4x4 placement, int frame) => scenery.Observe(renderer, placement, frame);
+    public bool Observe(MeshRenderer renderer, int place, in Matrix4x4 placement, int frame) => scenery.Observe(renderer, place, placement, frame);
 
     /// <summary>After every renderer was observed: lets go of the ones gone, remakes changed groups, culls.</summary>
     public void Prepare(in FrameView view, int frame)

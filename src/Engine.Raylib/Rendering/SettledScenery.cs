@@ -10,6 +10,9 @@ namespace Engine.Raylib.Rendering;
 /// one call instead of one per distinct mesh: the walls, floors and props of a stage. A renderer that moves,
 /// changes, hides or goes leaves its groups in the same frame (they are made again) and must then stand
 /// still twice as long before it joins again, so something that stops and starts does not remake them often.
+/// <para>A joined renderer is checked every frame; one drawn on its own only every <see cref="CheckEvery"/>-th
+/// (spread over the frames by its place in the list), which is most of the renderers in a fight. Something that
+/// moved and came back between two checks may join early; it leaves again at its next change.</para>
 /// </summary>
 internal sealed class SettledScenery
 {
@@ -18,6 +21,9 @@ internal sealed class SettledScenery
 
     /// <summary>The longest wait after leaving repeatedly (30 s at 60 frames a second).</summary>
     public const int MaxSettleFrames = 1800;
+
+    /// <summary>Frames between two checks of a renderer that is not joined.</summary>
+    public const int CheckEvery = 4;
 
     // Renderers not seen for this many frames are forgotten (a scene that is gone).
     private const int ForgetFrames = 300;
@@ -28,19 +34,31 @@ internal sealed class SettledScenery
     private readonly List<SettleWatch> leaving = new();
     private readonly List<MeshRenderer> forgotten = new();
 
+    // The watch of the renderer at each place of the renderer list, found again by its place while the list
+    // keeps its order: no lookup by renderer in most frames.
+    private SettleWatch?[] byPlace = new SettleWatch?[256];
+
     public IReadOnlyList<SettledGroup> Groups => groups;
 
     /// <summary>Renderers watched now (joined or not).</summary>
     public int Watched => watches.Count;
 
-    /// <summary>Looks at a drawable renderer this frame; true when a settled group draws it (skip it).</summary>
-    public bool Observe(MeshRenderer renderer, Matrix4x4 placement, int frame)
+    /// <summary>Looks at a drawable renderer, at <paramref name="place"/> in the renderer list, this frame;
+    /// true when a settled group draws it (skip it).</summary>
+    public bool Observe(MeshRenderer renderer, int place, in Matrix4x4 placement, int frame)
     {
-        if (!watches.TryGetValue(renderer, out var watch))
+        var watch = Find(renderer, place);
+        if (watch is null)
         {
             watch = new SettleWatch(renderer, SettleFrames);
             watches[renderer] = watch;
+            byPlace[place] = watch;
             watch.Refresh(placement, frame);
+            return false;
+        }
+        if (!watch.Joined && (frame + place) % CheckEvery != 0)
+        {
+            watch.SeenFrame = frame;
             return false;
         }
         var unchanged = watch.Refresh(placement, frame);
@@ -75,8 +93,19 @@ internal sealed class SettledScenery
     public void Clear()
     {
         watches.Clear();
+        Array.Clear(byPlace);
         groups.Clear();
         groupIndex.Clear();
+    }
+
+    private SettleWatch? Find(MeshRenderer renderer, int place)
+    {
+        if (place >= byPlace.Length) Array.Resize(ref byPlace, Math.Max(place + 1, byPlace.Length * 2));
+        var known = byPlace[place];
+        if (known is not null && ReferenceEquals(known.Renderer, renderer)) return known;
+        if (!watches.TryGetValue(renderer, out var watch)) return null;
+        byPlace[place] = watch;
+        return watch;
     }
 
     private void Join(SettleWatch watch)
@@ -118,5 +147,7 @@ internal sealed class SettledScenery
             if (!watch.Joined && frame - watch.SeenFrame > ForgetFrames) forgotten.Add(renderer);
         }
         for (var i = 0; i < forgotten.Count; i++) watches.Remove(forgotten[i]);
+        // A forgotten watch must not be found again by its place.
+        if (forgotten.Count > 0) Array.Clear(byPlace);
     }
 }

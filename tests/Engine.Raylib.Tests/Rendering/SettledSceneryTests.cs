@@ -21,12 +21,13 @@ public sealed class SettledSceneryTests : IDisposable
         var wall = Renderer(Color.Gray);
 
         var joinedAt = -1;
-        for (var i = 0; i < SettledScenery.SettleFrames + 5 && joinedAt < 0; i++)
+        for (var i = 0; i < SettledScenery.SettleFrames + 2 * SettledScenery.CheckEvery && joinedAt < 0; i++)
         {
             if (Frame(wall)) joinedAt = frame;
         }
 
-        Assert.Equal(SettledScenery.SettleFrames + 1, joinedAt);
+        // First seen in frame 1; it joins at the first check once it stood still long enough.
+        Assert.InRange(joinedAt, SettledScenery.SettleFrames + 1, SettledScenery.SettleFrames + SettledScenery.CheckEvery);
         Assert.True(Frame(wall));
         var group = Assert.Single(scenery.Groups);
         Assert.Same(wall, Assert.Single(group.Members).Renderer);
@@ -70,7 +71,7 @@ public sealed class SettledSceneryTests : IDisposable
         var frames = 1;
         while (!Frame(door) && frames < 10 * SettledScenery.SettleFrames) frames++;
 
-        Assert.Equal(2 * SettledScenery.SettleFrames, frames);
+        Assert.InRange(frames, 2 * SettledScenery.SettleFrames, 2 * SettledScenery.SettleFrames + SettledScenery.CheckEvery - 1);
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class SettledSceneryTests : IDisposable
         Settle(shown, hidden);
 
         frame++;
-        Assert.True(scenery.Observe(shown, shown.transform.localToWorldMatrix, frame));
+        Assert.True(scenery.Observe(shown, 0, shown.transform.localToWorldMatrix, frame));
         scenery.EndFrame(frame);
 
         Assert.Same(shown, Assert.Single(scenery.Groups[0].Members).Renderer);
@@ -113,15 +114,15 @@ public sealed class SettledSceneryTests : IDisposable
         Settle(grey, red, glossy, lamp);
 
         Assert.Equal(3, scenery.Groups.Count);
-        Assert.Equal(2, scenery.Groups[0].Members.Count);
-        Assert.Equal(0.5f, scenery.Groups[1].Look.glossiness);
-        Assert.True(scenery.Groups[2].Look.emissionR > 0.9f);
+        Assert.Equal(2, Assert.Single(scenery.Groups, g => g.Look == default).Members.Count);
+        Assert.Same(glossy, Assert.Single(Assert.Single(scenery.Groups, g => g.Look.glossiness == 0.5f).Members).Renderer);
+        Assert.Same(lamp, Assert.Single(Assert.Single(scenery.Groups, g => g.Look.emissionR > 0.9f).Members).Renderer);
     }
 
     // Frames enough for renderers standing still from the first of them to have joined.
     private void Settle(params MeshRenderer[] renderers)
     {
-        for (var i = 0; i <= SettledScenery.SettleFrames; i++) Frame(renderers);
+        for (var i = 0; i < SettledScenery.SettleFrames + SettledScenery.CheckEvery; i++) Frame(renderers);
     }
 
     // One frame in which every renderer given is seen; true when the (first) one is drawn merged.
@@ -131,7 +132,7 @@ public sealed class SettledSceneryTests : IDisposable
         var merged = false;
         for (var i = 0; i < renderers.Length; i++)
         {
-            var drawnMerged = scenery.Observe(renderers[i], renderers[i].transform.localToWorldMatrix, frame);
+            var drawnMerged = scenery.Observe(renderers[i], i, renderers[i].transform.localToWorldMatrix, frame);
             if (i == 0) merged = drawnMerged;
         }
         scenery.EndFrame(frame);
