@@ -51,6 +51,8 @@ internal static class DrawRun
             window.PaceFrame();
             if (frame < warmup) continue;
             stepTicks += stepped;
+            // A frame without a scene drawn (no camera) leaves the window's other counters as the last scene set them.
+            if (window.SceneDrawCalls == 0) continue;
             calls += window.SceneDrawCalls;
             instances += window.InstancesDrawn;
             particles += window.ParticlesDrawn;

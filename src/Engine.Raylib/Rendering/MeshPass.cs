@@ -194,29 +194,10 @@ internal sealed class MeshPass : IDisposable
     // pieces, one for each settled one, then the transparent instances, far to near.
     private void Layout()
     {
-        var next = 0;
-        lone.Begin();
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            batch.Merged = RenderQuality.instancing && batch.Count > 0 && lone.Takes(batch);
-            batch.First = next;
-            if (!batch.Merged) next += batch.Count;
-            batch.Count = 0;
-        }
         // Merged meshes are fewer than the pieces merged into them, which have no instance of their own.
         instances.Reserve((opaqueCount + settled.Visible.Count + transparentCount) * GpuMesh.InstanceFloats);
         var data = instances.Data;
-        for (var i = 0; i < opaqueCount; i++)
-        {
-            var batch = batches[opaque[i].batch];
-            ref var item = ref opaque[i];
-            if (batch.Merged) lone.Add(item.renderer.mesh!, batch, item.placement, item.material);
-            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, item.placement, item.material);
-            batch.Count++;
-        }
-        lone.Upload();
-        loneFirst = next;
+        loneFirst = LayoutOpaque(data);
         var merged = lone.Drawn;
         for (var i = 0; i < merged.Count; i++) InstanceWriter.WriteSettled(data, (loneFirst + i) * GpuMesh.InstanceFloats, merged[i].Look);
         settledFirst = loneFirst + merged.Count;
@@ -228,6 +209,32 @@ internal sealed class MeshPass : IDisposable
         {
             InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].placement, transparent[i].material);
         }
+    }
+
+    // Writes the opaque instances of the batches drawn instanced and merges the lone ones; returns the
+    // instances written.
+    private int LayoutOpaque(float[] data)
+    {
+        var next = 0;
+        lone.Begin();
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            batch.Merged = RenderQuality.instancing && batch.Count > 0 && lone.Takes(batch);
+            batch.First = next;
+            if (!batch.Merged) next += batch.Count;
+            batch.Count = 0;
+        }
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var item = ref opaque[i];
+            var batch = batches[item.batch];
+            if (batch.Merged) lone.Add(item.renderer.mesh!, batch, item.placement, item.material);
+            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, item.placement, item.material);
+            batch.Count++;
+        }
+        lone.Upload();
+        return next;
     }
 
     private void Begin()
