@@ -52,6 +52,8 @@ internal sealed class ArenaLoad
 
     public Vector3 characterAt => parts.rig.character.transform.position;
 
+    public GameObject character => parts.rig.character;
+
     public static ArenaLoad Build(string dataFolder, int enemyCount, int projectileCount, int pickupCount)
     {
         var load = new ArenaLoad();
@@ -66,7 +68,8 @@ internal sealed class ArenaLoad
         load.HoldSpawners();
         load.SpreadEnemies(enemyCount);
         ProjectileOrbit.Launch(projectileCount, new Vector3(0f, 3.6f, 9f), 7.5f);
-        LayPickups(pickupCount);
+        // Rows at the gate yard's far end, more than the harvest radius from the hall's loop.
+        LayPickups(pickupCount, new Vector3(-8f, 1f, -13.5f), new Vector2(16f, 6f));
         return load;
     }
 
@@ -131,12 +134,14 @@ internal sealed class ArenaLoad
         return new WorldPosition(x, 0f, z);
     }
 
-    private static void LayPickups(int count)
+    /// <summary>Lays pickups of every kind in rows of 20 over the ground from <paramref name="corner"/>
+    /// (its height is the drop height) across <paramref name="size"/> metres (x, z).</summary>
+    public static void LayPickups(int count, Vector3 corner, Vector2 size)
     {
+        var rows = Math.Max(1, (count + 19) / 20 - 1);
         for (var i = 0; i < count; i++)
         {
-            // Rows at the gate yard's far end, more than the harvest radius from the hall's loop.
-            var at = new Vector3(-8f + 16f * (i % 20) / 19f, 1f, -13.5f + 6f * (i / 20) / 14f);
+            var at = corner + new Vector3(size.X * (i % 20) / 19f, 0f, size.Y * (i / 20) / rows);
             var pickup = Templates.Get(PickupKinds[i % PickupKinds.Length]).Instantiate<Resource>(at, Quaternion.Identity);
             pickup.Spawn(1, at);
         }

@@ -1,52 +1,56 @@
-using System.Diagnostics;
 using System.Globalization;
-using Engine.Core;
 using Engine.Raylib;
-using Engine.Rendering;
 
 namespace Bleakmoor.Bench.Draw;
 
 /// <summary>
-/// The drawing cost of a busy room in the real window (run it under Xvfb for the software renderer): a
-/// lit, fogged room with moving characters, projectiles with trails, spinning pickups, blob shadows and
-/// about 300 live particles, drawn unpaced at 1280 × 720, first instanced, then one call per object.
-/// Prints frames per second and draw calls per frame for each.
+/// The drawing cost of the game in the real window at 1280 × 720, unpaced (run it under Xvfb for the software
+/// renderer): first an empty frame (the machine's own rate), then the arena as the game builds it with a busy
+/// fight in view of the follow camera (150 enemies of the real models, 200 bullets, 300 pickups), then a
+/// typical room's fight (30 enemies). The scenes take turns, three runs each, so a change in the machine's
+/// load falls on all of them; each figure is the median run's. Prints frames per second, milliseconds per
+/// frame, scene draw calls, triangles and instances per frame, and the machine's load beside them.
+/// <c>--objects N</c> adds the made-up room of N moving shapes; <c>--shots 1</c> saves each scene's last warm-up
+/// frame of the first run as a PNG in the temporary folder, to compare pictures before and after a change.
 /// </summary>
 public sealed class DrawBenchmark : IBenchmark
 {
-    private static readonly string[] Options = ["--frames", "--warmup", "--objects"];
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly string[] Options = ["--frames", "--warmup", "--runs", "--objects", "--shots"];
 
     public string Name => "draw";
 
-    public string Description => "a lit room of moving objects drawn in the window, instanced and not (--frames, --warmup, --objects)";
+    public string Description => "the arena's busy and typical fights drawn in the window, beside an empty frame (--frames, --warmup, --runs, --objects, --shots 1)";
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var parsed = BenchArgs.Parse(args, Options, error);
         if (parsed is null) return 2;
-        var frames = parsed.Get("--frames", 600);
-        var warmup = parsed.Get("--warmup", 120);
-        var objects = parsed.Get("--objects", 650);
-        RaylibBackend window;
+        var frames = parsed.Get("--frames", 400);
+        var warmup = parsed.Get("--warmup", 150);
+        var runs = parsed.Get("--runs", 3);
+        var scenes = Scenes(parsed.Get("--objects", 0));
+        var shots = parsed.Get("--shots", 0) > 0 ? Path.Combine(Path.GetTempPath(), "bleakmoor-draw-shots") : null;
+        var window = Open(error);
+        if (window is null) return 1;
         try
         {
-            var fonts = Game.Runtime.GameStartup.FontsFolder;
-            window = new RaylibBackend(new RaylibBackendOptions
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"draw: {Width} x {Height}, unpaced, {frames} frames a run after {warmup} drawn warm-up, median of {runs} runs; {MachineLoad.Describe()}"));
+            var figures = new List<DrawFigures>[scenes.Count];
+            for (var s = 0; s < scenes.Count; s++) figures[s] = new List<DrawFigures>();
+            for (var run = 0; run < runs; run++)
             {
-                Title = "Bleakmoor draw benchmark", Width = 1280, Height = 720, TargetFps = 0,
-                RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"), BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
-            });
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine($"{e.Message} Run it under a display (xvfb-run -a for the software renderer).");
-            return 1;
-        }
-        try
-        {
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Draw benchmark: {objects} moving objects, ~300 particles, 1280 x 720, {frames} frames after {warmup} warm-up"));
-            Measure(window, objects, frames, warmup, instancing: true, output);
-            Measure(window, objects, frames, warmup, instancing: false, output);
+                for (var s = 0; s < scenes.Count; s++)
+                {
+                    var shot = run == 0 && shots is not null ? Path.Combine(shots, scenes[s].Name.Replace(' ', '-') + ".png") : null;
+                    figures[s].Add(DrawRun.Measure(window, scenes[s], frames, warmup, shot));
+                }
+            }
+            for (var s = 0; s < scenes.Count; s++) Print(output, scenes[s], figures[s]);
+            output.WriteLine($"  after: {MachineLoad.Describe()}");
+            if (shots is not null) output.WriteLine($"  pictures in {shots}");
         }
         finally
         {
@@ -55,39 +59,43 @@ public sealed class DrawBenchmark : IBenchmark
         return 0;
     }
 
-    private static void Measure(RaylibBackend window, int objects, int frames, int warmup, bool instancing, TextWriter output)
+    private static List<DrawScene> Scenes(int syntheticObjects)
     {
-        EngineLoop.Reset();
-        EngineLoop.Backend = window;
-        var room = new BusyRoom(objects);
-        RenderQuality.instancing = instancing;
-        RenderQuality.targetFrameRate = 0;
-        long calls = 0, instances = 0, particles = 0, triangles = 0, stepTicks = 0;
-        var clock = new Stopwatch();
-        var bytesBefore = 0L;
-        for (var frame = 0; frame < warmup + frames; frame++)
+        var scenes = new List<DrawScene>
         {
-            if (frame == warmup)
+            new EmptyFrame(),
+            new ArenaCrowd("busy arena", 150, 200, 300),
+            new ArenaCrowd("typical room", 30, 30, 60),
+        };
+        if (syntheticObjects > 0) scenes.Add(new SyntheticRoom(syntheticObjects));
+        return scenes;
+    }
+
+    private static RaylibBackend? Open(TextWriter error)
+    {
+        try
+        {
+            var fonts = Game.Runtime.GameStartup.FontsFolder;
+            return new RaylibBackend(new RaylibBackendOptions
             {
-                clock.Start();
-                bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            }
-            window.PollEvents();
-            room.Move(frame / 60f);
-            var before = Stopwatch.GetTimestamp();
-            EngineLoop.Step(1f / 60f);
-            var stepped = Stopwatch.GetTimestamp() - before;
-            window.PaceFrame();
-            if (frame < warmup) continue;
-            stepTicks += stepped;
-            calls += window.SceneDrawCalls;
-            instances += window.InstancesDrawn;
-            particles += window.ParticlesDrawn;
-            triangles += window.TrianglesDrawn;
+                Title = "Bleakmoor draw benchmark", Width = Width, Height = Height, TargetFps = 0,
+                RegularFontPath = Path.Combine(fonts, "Inter-Regular.otf"), BoldFontPath = Path.Combine(fonts, "Inter-Bold.otf"),
+            });
         }
-        clock.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"{e.Message} Run it under a display (xvfb-run -a for the software renderer).");
+            return null;
+        }
+    }
+
+    private static void Print(TextWriter output, DrawScene scene, List<DrawFigures> runs)
+    {
+        var m = DrawFigures.Median(runs);
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"  {(instancing ? "instanced" : "one call per object"),-20} {frames / clock.Elapsed.TotalSeconds,7:0.0} frames/s  {1000.0 * clock.Elapsed.TotalSeconds / frames,6:0.00} ms/frame ({1000.0 * stepTicks / Stopwatch.Frequency / frames:0.00} ms step and draw submission)  {(double)calls / frames,7:0.0} draw calls/frame  {(double)instances / frames:0} mesh instances ({(double)triangles / frames:0} triangles)  {(double)particles / frames:0} particles  {(double)bytes / frames:0.#} bytes/frame"));
+        var all = new List<string>();
+        foreach (var r in runs) all.Add(r.Fps.ToString("0.0", c));
+        output.WriteLine(string.Create(c,
+            $"  {scene.Name,-15} {m.Fps,7:0.0} fps  {m.MsPerFrame,6:0.00} ms/frame ({m.StepMs:0.00} ms step and submission, main thread busy {m.MainThreadMs:0.00} ms)  {m.DrawCalls,5:0.0} draw calls  {m.Triangles,7:0} triangles  {m.Instances,5:0} instances  {m.Particles:0} particles  {m.BytesPerFrame:0.#} B/frame  {m.EnemiesInView} enemies in view   runs {string.Join(" / ", all)} fps  [{scene.Description}]"));
     }
 }

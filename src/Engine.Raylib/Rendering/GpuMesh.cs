@@ -7,12 +7,13 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// A mesh on the GPU: one vertex array with an interleaved buffer (position, normal, colour) and 16-bit
 /// indices. It is only ever drawn instanced, through <see cref="BindInstances"/>, so no later call can
-/// rewire it (raylib's own instanced draw does that to its meshes).
+/// rewire it (raylib's own instanced draw does that to its meshes). Made from a mesh, or from vertices
+/// already interleaved (merged meshes), which <see cref="Stream"/> can replace every frame.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    // Floats per vertex: position 3, normal 3, colour 4.
-    private const int VertexFloats = 10;
+    /// <summary>Floats per vertex: position 3, normal 3, colour 4.</summary>
+    public const int VertexFloats = 10;
 
     /// <summary>Floats per instance: model rows 16, colour 4, emission and glossiness 4, extra 4.</summary>
     public const int InstanceFloats = 28;
@@ -23,35 +24,81 @@ internal sealed unsafe class GpuMesh : IDisposable
     private uint vao;
     private uint vbo;
     private uint ebo;
+    private int vertexCapacity;
+    private int indexCapacity;
 
     public GpuMesh(Mesh mesh) => Upload(mesh);
 
+    /// <summary>A mesh of <paramref name="vertexCount"/> interleaved vertices; dynamic when it will be streamed.</summary>
+    public GpuMesh(float[] vertices, int vertexCount, ushort[] indices, int indexCount, bool dynamic) =>
+        Load(vertices, vertexCount, indices, indexCount, dynamic);
+
     public int Version { get; private set; }
+
+    /// <summary>Vertices it has room for (a mesh's own: its vertex count).</summary>
+    public int VertexCount => vertexCapacity;
 
     /// <summary>The frame it was last drawn in (unused meshes are let go).</summary>
     public int LastUsedFrame { get; set; }
 
     public void Upload(Mesh mesh)
     {
-        Release();
-        var vertices = Interleave(mesh);
         var source = mesh.triangles;
         var indices = new ushort[source.Length];
         for (var i = 0; i < source.Length; i++) indices[i] = (ushort)source[i];
+        Load(Interleave(mesh), mesh.vertexCount, indices, indices.Length, false);
+        Version = mesh.version;
+    }
+
+    /// <summary>Replaces the vertices and indices in place, or makes larger buffers when they do not fit.</summary>
+    public void Stream(float[] vertices, int vertexCount, ushort[] indices, int indexCount)
+    {
+        if (vertexCount > vertexCapacity || indexCount > indexCapacity)
+        {
+            Load(vertices, Math.Max(vertexCount, vertexCapacity * 2), indices, Math.Max(indexCount, indexCapacity * 2), true, vertexCount, indexCount);
+            return;
+        }
+        fixed (float* v = vertices) Rlgl.UpdateVertexBuffer(vbo, v, vertexCount * VertexFloats * sizeof(float), 0);
+        fixed (ushort* p = indices) Rlgl.UpdateVertexBufferElements(ebo, p, indexCount * sizeof(ushort), 0);
+    }
+
+    // Buffers for `vertexCapacity` vertices and `indexCapacity` indices, the first `filled`/`filledIndices` of them given.
+    private void Load(float[] vertices, int vertexCapacity, ushort[] indices, int indexCapacity, bool dynamic,
+        int filled = -1, int filledIndices = -1)
+    {
+        Release();
+        this.vertexCapacity = vertexCapacity;
+        this.indexCapacity = indexCapacity;
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        fixed (float* v = vertices) vbo = Rlgl.LoadVertexBuffer(v, Math.Max(1, vertices.Length) * sizeof(float), false);
+        vbo = Buffer(vertices, vertexCapacity * VertexFloats, filled < 0 ? vertexCapacity * VertexFloats : filled * VertexFloats, dynamic);
         Attribute(0, 3, VertexFloats, 0);
         Attribute(1, 3, VertexFloats, 3);
         Attribute(2, 4, VertexFloats, 6);
-        fixed (ushort* p = indices) ebo = Rlgl.LoadVertexBufferElement(p, Math.Max(1, indices.Length) * sizeof(ushort), false);
+        ebo = ElementBuffer(indices, indexCapacity, filledIndices < 0 ? indexCapacity : filledIndices, dynamic);
         for (var i = 0; i < InstanceLocations; i++)
         {
             Rlgl.EnableVertexAttribute((uint)(FirstInstanceLocation + i));
             Rlgl.SetVertexAttributeDivisor((uint)(FirstInstanceLocation + i), 1);
         }
         Rlgl.DisableVertexArray();
-        Version = mesh.version;
+    }
+
+    // A buffer of `size` floats holding the first `filled` of `data` (GL takes the size once, then updates).
+    private static uint Buffer(float[] data, int size, int filled, bool dynamic)
+    {
+        size = Math.Max(1, size);
+        var staged = data.Length >= size ? data : new float[size];
+        if (!ReferenceEquals(staged, data)) Array.Copy(data, staged, Math.Min(filled, data.Length));
+        fixed (float* v = staged) return Rlgl.LoadVertexBuffer(v, size * sizeof(float), dynamic);
+    }
+
+    private static uint ElementBuffer(ushort[] data, int size, int filled, bool dynamic)
+    {
+        size = Math.Max(1, size);
+        var staged = data.Length >= size ? data : new ushort[size];
+        if (!ReferenceEquals(staged, data)) Array.Copy(data, staged, Math.Min(filled, data.Length));
+        fixed (ushort* p = staged) return Rlgl.LoadVertexBufferElement(p, size * sizeof(ushort), dynamic);
     }
 
     /// <summary>Binds this mesh with instance data starting at float <paramref name="firstFloat"/> of the buffer.</summary>

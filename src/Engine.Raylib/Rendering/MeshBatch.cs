@@ -14,10 +14,20 @@ internal sealed class MeshBatch
 
     public int IndexStart { get; }
 
-    public int IndexCount { get; }
+    /// <summary>Indices drawn (a streamed mesh changes it each frame).</summary>
+    public int IndexCount { get; set; }
 
     /// <summary>Opaque instances this frame and where they start in the instance data (in instances).</summary>
     public int Count;
 
     public int First;
+
+    /// <summary>Opaque instances this frame with a dissolve under way (they keep their own instance).</summary>
+    public int Dissolving;
+
+    /// <summary>Opaque instances this frame with a highlight (drawn with the variant that has it).</summary>
+    public int Glossy;
+
+    /// <summary>This frame its instances are merged with other lone pieces (see <see cref="LoneMeshes"/>).</summary>
+    public bool Merged;
 }

@@ -8,4 +8,7 @@ internal struct MeshDrawItem
     public int batch;
     public MeshRenderer renderer;
     public Material material;
+
+    /// <summary>The renderer's placement this frame, taken once.</summary>
+    public System.Numerics.Matrix4x4 placement;
 }

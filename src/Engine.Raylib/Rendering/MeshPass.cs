@@ -7,36 +7,29 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws every mesh renderer with the lit shader. Opaque slots are grouped by mesh and sub-mesh and
-/// drawn with one instanced call per group; transparent slots are sorted back to front and drawn in runs
-/// of the same mesh, so the order holds. All instance data of a frame goes up in one upload. With
-/// instancing switched off each slot gets its own call (for comparison).
+/// drawn with one instanced call per group; renderers that stand still are merged by look into a few meshes
+/// (see <see cref="SettledScenery"/>), drawn after them so the crowd in front hides the ground behind it
+/// before it is shaded; transparent slots are sorted back to front and drawn in runs of the same mesh, so
+/// the order holds. All instance data of a frame goes up in one upload. With instancing switched off each
+/// slot gets its own call and nothing is merged (for comparison).
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
-    private readonly GlProgram program;
+    private readonly LitPrograms programs = new();
     private readonly InstanceBuffer instances = new(GpuMesh.InstanceFloats * 1024);
     private readonly GpuMeshCache meshes = new();
     private readonly Dictionary<(GpuMesh, int), int> batchIndex = new();
     private readonly List<MeshBatch> batches = new();
+    private readonly SettledMeshes settled = new();
+    private readonly LoneMeshes lone = new();
     private MeshDrawItem[] opaque = new MeshDrawItem[1024];
     private MeshDrawItem[] transparent = new MeshDrawItem[256];
     private float[] depths = new float[256];
     private int opaqueCount;
     private int transparentCount;
+    private int loneFirst;
+    private int settledFirst;
     private int transparentFirst;
-    private readonly int locViewProj, locCamera, locLightDir, locLightColor, locAmbient, locFogColor, locFog;
-
-    public MeshPass()
-    {
-        program = new GlProgram("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
-        locViewProj = program.Location("uViewProj");
-        locCamera = program.Location("uCameraPos");
-        locLightDir = program.Location("uLightDir");
-        locLightColor = program.Location("uLightColor");
-        locAmbient = program.Location("uAmbient");
-        locFogColor = program.Location("uFogColor");
-        locFog = program.Location("uFog");
-    }
 
     public int DrawCalls { get; private set; }
 
@@ -53,11 +46,17 @@ internal sealed class MeshPass : IDisposable
             batchIndex.Clear();
             batches.Clear();
         }
-        for (var i = 0; i < batches.Count; i++) batches[i].Count = 0;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            batches[i].Count = 0;
+            batches[i].Dissolving = 0;
+            batches[i].Glossy = 0;
+        }
         opaqueCount = transparentCount = 0;
         Collect(view, frame);
+        settled.Prepare(view, frame);
         Layout();
-        instances.Upload((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
+        instances.Upload((transparentFirst + transparentCount) * GpuMesh.InstanceFloats);
     }
 
     public void DrawOpaque(in FrameView view)
@@ -65,19 +64,11 @@ internal sealed class MeshPass : IDisposable
         DrawCalls = 0;
         InstancesDrawn = 0;
         TrianglesDrawn = 0;
-        if (opaqueCount == 0) return;
-        Begin(view);
+        if (opaqueCount == 0 && settled.Visible.Count == 0) return;
+        Begin();
         Rlgl.DisableColorBlend();
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            if (batch.Count == 0) continue;
-            if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
-            else
-            {
-                for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
-            }
-        }
+        // Variant by variant, so the program changes at most three times.
+        for (var variant = 0; variant < LitPrograms.Count; variant++) DrawOpaque(view, variant);
         Rlgl.EnableColorBlend();
         End();
     }
@@ -85,7 +76,8 @@ internal sealed class MeshPass : IDisposable
     public void DrawTransparent(in FrameView view)
     {
         if (transparentCount == 0) return;
-        Begin(view);
+        Begin();
+        programs.Use(LitPrograms.Full, view);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         var runStart = 0;
@@ -102,9 +94,41 @@ internal sealed class MeshPass : IDisposable
 
     public void Dispose()
     {
+        settled.Dispose();
+        lone.Dispose();
         meshes.Dispose();
         instances.Dispose();
-        program.Dispose();
+        programs.Dispose();
+    }
+
+    private void DrawOpaque(in FrameView view, int variant)
+    {
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count == 0 || batch.Merged || LitPrograms.VariantFor(batch.Glossy > 0, batch.Dissolving > 0) != variant) continue;
+            programs.Use(variant, view);
+            if (RenderQuality.instancing) Draw(batch, batch.First, batch.Count);
+            else
+            {
+                for (var i = 0; i < batch.Count; i++) Draw(batch, batch.First + i, 1);
+            }
+        }
+        if ((variant & LitPrograms.Dissolving) != 0) return;
+        var merged = lone.Drawn;
+        for (var i = 0; i < merged.Count; i++)
+        {
+            if (LitPrograms.VariantFor(merged[i].Look.glossiness > 0f, false) != variant) continue;
+            programs.Use(variant, view);
+            Draw(merged[i].Batch!, loneFirst + i, 1);
+        }
+        var parts = settled.Visible;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (LitPrograms.VariantFor(parts[i].Look.glossiness > 0f, false) != variant) continue;
+            programs.Use(variant, view);
+            Draw(parts[i].Batch, settledFirst + i, 1);
+        }
     }
 
     private void Collect(in FrameView view, int frame)
@@ -116,16 +140,18 @@ internal sealed class MeshPass : IDisposable
             var mesh = renderer.mesh;
             if (!renderer.visible || mesh is null || renderer.materialCount == 0) continue;
             var t = renderer.transform;
+            var placement = t.localToWorldMatrix;
+            if (RenderQuality.instancing && settled.Observe(renderer, r, placement, frame)) continue;
             var scale = t.lossyScale;
             var radius = mesh.boundsSize.Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            var centre = t.TransformPoint(mesh.boundsCenter);
+            var centre = Vector3.Transform(mesh.boundsCenter, placement);
             if (!view.Frustum.Intersects(centre, radius)) continue;
             var gpu = meshes.Get(mesh, frame);
             if (gpu is null) continue;
             for (var slot = 0; slot < renderer.materialCount; slot++)
             {
                 var material = renderer.GetMaterialAt(slot);
-                var item = new MeshDrawItem { batch = BatchFor(gpu, mesh, Math.Min(slot, mesh.subMeshCount - 1)), renderer = renderer, material = material };
+                var item = new MeshDrawItem { batch = BatchFor(gpu, mesh, Math.Min(slot, mesh.subMeshCount - 1)), renderer = renderer, material = material, placement = placement };
                 if (material.transparent) AddTransparent(item, Vector3.DistanceSquared(centre, view.CameraPosition));
                 else AddOpaque(item);
             }
@@ -146,7 +172,10 @@ internal sealed class MeshPass : IDisposable
     {
         if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
         opaque[opaqueCount++] = item;
-        batches[item.batch].Count++;
+        var batch = batches[item.batch];
+        batch.Count++;
+        if (item.material.dissolveAmount > 0f) batch.Dissolving++;
+        if (item.material.glossiness > 0f) batch.Glossy++;
     }
 
     private void AddTransparent(MeshDrawItem item, float distanceSquared)
@@ -161,47 +190,61 @@ internal sealed class MeshPass : IDisposable
         transparent[transparentCount++] = item;
     }
 
-    // Opaque instances are placed batch after batch (a counting sort), transparent ones after them, far to near.
+    // Opaque instances are placed batch after batch (a counting sort), then one for each merged mesh of lone
+    // pieces, one for each settled one, then the transparent instances, far to near.
     private void Layout()
     {
-        instances.Reserve((opaqueCount + transparentCount) * GpuMesh.InstanceFloats);
-        var next = 0;
-        for (var b = 0; b < batches.Count; b++)
-        {
-            batches[b].First = next;
-            next += batches[b].Count;
-            batches[b].Count = 0;
-        }
+        // Merged meshes are fewer than the pieces merged into them, which have no instance of their own.
+        instances.Reserve((opaqueCount + settled.Visible.Count + transparentCount) * GpuMesh.InstanceFloats);
         var data = instances.Data;
-        for (var i = 0; i < opaqueCount; i++)
-        {
-            var batch = batches[opaque[i].batch];
-            InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, opaque[i].renderer, opaque[i].material);
-            batch.Count++;
-        }
-        transparentFirst = opaqueCount;
+        loneFirst = LayoutOpaque(data);
+        var merged = lone.Drawn;
+        for (var i = 0; i < merged.Count; i++) InstanceWriter.WriteSettled(data, (loneFirst + i) * GpuMesh.InstanceFloats, merged[i].Look);
+        settledFirst = loneFirst + merged.Count;
+        var parts = settled.Visible;
+        for (var i = 0; i < parts.Count; i++) InstanceWriter.WriteSettled(data, (settledFirst + i) * GpuMesh.InstanceFloats, parts[i].Look);
+        transparentFirst = settledFirst + parts.Count;
         if (transparentCount > 1) Array.Sort(depths, transparent, 0, transparentCount);
         for (var i = 0; i < transparentCount; i++)
         {
-            InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].renderer, transparent[i].material);
+            InstanceWriter.Write(data, (transparentFirst + i) * GpuMesh.InstanceFloats, transparent[i].placement, transparent[i].material);
         }
     }
 
-    private void Begin(in FrameView view)
+    // Writes the opaque instances of the batches drawn instanced and merges the lone ones; returns the
+    // instances written.
+    private int LayoutOpaque(float[] data)
+    {
+        var next = 0;
+        lone.Begin();
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            batch.Merged = RenderQuality.instancing && batch.Count > 0 && lone.Takes(batch);
+            batch.First = next;
+            if (!batch.Merged) next += batch.Count;
+            batch.Count = 0;
+        }
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var item = ref opaque[i];
+            var batch = batches[item.batch];
+            if (batch.Merged) lone.Add(item.renderer.mesh!, batch, item.placement, item.material);
+            else InstanceWriter.Write(data, (batch.First + batch.Count) * GpuMesh.InstanceFloats, item.placement, item.material);
+            batch.Count++;
+        }
+        lone.Upload();
+        return next;
+    }
+
+    private void Begin()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         // Front faces wind clockwise on screen in the left-handed world, so GL's "front" is our back.
         Rlgl.SetCullFace(GlConstants.CullFront);
-        Rlgl.EnableShader(program.Id);
-        program.SetMatrix(locViewProj, view.ViewProjection);
-        program.Set(locCamera, view.CameraPosition);
-        program.Set(locLightDir, view.LightDirection);
-        program.Set(locLightColor, view.LightColor);
-        program.Set(locAmbient, view.Ambient);
-        program.Set(locFogColor, view.FogColor);
-        program.Set(locFog, view.Fog);
+        programs.BeginPass();
     }
 
     private unsafe void Draw(MeshBatch batch, int firstInstance, int count)
