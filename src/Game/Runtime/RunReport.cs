@@ -11,8 +11,8 @@ public sealed class RunReport
     private static readonly string[] ReservedKeys =
     [
         RunReportKeys.Scene, RunReportKeys.Frames, RunReportKeys.FrameMsMean, RunReportKeys.FrameMsP99,
-        RunReportKeys.BytesPerFrame, RunReportKeys.Fps, RunReportKeys.FrameIntervalMsP99, RunReportKeys.Errors, "startScene", "warmupFrames", "frameMsP50",
-        "frameMsMax", "gen0Collections", "seed", "headless", "fixedDt",
+        RunReportKeys.BytesPerFrame, RunReportKeys.Fps, RunReportKeys.FrameIntervalMsP99, RunReportKeys.Errors,
+        "startScene", "warmupFrames", "frameMsP50", "frameMsMax", "gen0Collections", "seed", "headless", "fixedDt",
     ];
 
     /// <summary>The scene active when the run ended.</summary>

@@ -45,12 +45,14 @@ public class FramePacerTests
     public void Wait_HoldsFramesToTheRate()
     {
         var pacer = new FramePacer();
-        pacer.Wait(200);
         var clock = Stopwatch.StartNew();
+        // The first frame sets the schedule, at once.
+        pacer.Wait(200);
 
         for (var i = 0; i < 4; i++) pacer.Wait(200);
 
         // Four periods of 5 ms at the least; the upper side is left to the benchmarks.
-        Assert.True(clock.Elapsed.TotalMilliseconds >= 19.9, $"{clock.Elapsed.TotalMilliseconds} ms");
+        var elapsedMs = clock.Elapsed.TotalMilliseconds;
+        Assert.True(elapsedMs >= 20.0, $"{elapsedMs} ms");
     }
 }
