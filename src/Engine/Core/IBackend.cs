@@ -9,7 +9,8 @@ public interface IBackend
     /// <summary>Reads the window's events and feeds input; called first in a frame.</summary>
     void PollEvents();
 
-    /// <summary>Draws the current scene state.</summary>
+    /// <summary>Draws the current scene state; a window first shows the frame it was handed before (see
+    /// <see cref="PaceFrame"/>).</summary>
     void Render();
 
     /// <summary>Saves what was last drawn as a PNG.</summary>
