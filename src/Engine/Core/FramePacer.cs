@@ -52,6 +52,8 @@ public sealed class FramePacer
         {
             Thread.Sleep((int)((left - spinTicks) / msTicks));
         }
-        while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(32);
+        // Yielding, so that on a machine with no core to spare the driver's threads still finishing the frame
+        // (or anyone else's) get this one.
+        while (Stopwatch.GetTimestamp() < until) Thread.Yield();
     }
 }
