@@ -8,10 +8,12 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window and everything drawn in it. A frame: <see cref="PollEvents"/> (input, window keys,
-/// focus, size), the game's step, then <see cref="Render"/>: the 3D scene as the main camera sees it
-/// (at the render scale, redrawn every render-frame-interval frames), world-space UI, the vignette, the
-/// screen UI and title cards; <see cref="PaceFrame"/> presents it and waits for the target rate, so
-/// <see cref="TakeScreenshot"/> called in between captures that frame.
+/// focus, size), the game's step, then <see cref="Render"/>: the frame before is put on the screen when its
+/// time comes (see <see cref="FramePresenter"/>), then the 3D scene as the main camera sees it (at the render
+/// scale, redrawn every render-frame-interval frames), world-space UI, the vignette, the screen UI and title
+/// cards; <see cref="PaceFrame"/> hands the frame to the driver and reads the devices. The frame stays in the
+/// back buffer until the next frame's drawing begins, so <see cref="TakeScreenshot"/> called in between
+/// captures it.
 /// <para>The UI, input and audio code plugs in through <see cref="InputPoller"/>,
 /// <see cref="WorldUiPainter"/> and <see cref="ScreenUiPainter"/>; each call is guarded.</para>
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class RaylibBackend : IBackend
     private readonly VignettePass vignette;
     private readonly FrameTarget target = new();
     private readonly WindowControl window;
+    private readonly FramePresenter presenter;
     private bool drawing;
     private bool closed;
 
@@ -36,6 +39,7 @@ public sealed class RaylibBackend : IBackend
         if (!Fonts.Shipped) Log.Warning("No shipped font could be loaded; using raylib's default font.");
         scene = new SceneRenderer();
         vignette = new VignettePass();
+        presenter = new FramePresenter();
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
@@ -81,6 +85,7 @@ public sealed class RaylibBackend : IBackend
         if (closed) return;
         if (!drawing)
         {
+            presenter.PresentHandedOver(duringStep: true);
             RL.BeginDrawing();
             drawing = true;
         }
@@ -94,7 +99,7 @@ public sealed class RaylibBackend : IBackend
         titleCards.Draw(width, height);
     }
 
-    /// <summary>Writes the frame drawn since the last <see cref="PaceFrame"/> as a PNG at
+    /// <summary>Writes the frame last drawn (until the next one begins) as a PNG at
     /// <paramref name="path"/> (its folder is created). Throws <see cref="IOException"/> when it cannot.</summary>
     public void TakeScreenshot(string path)
     {
@@ -115,20 +120,25 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    /// <summary>Presents the frame, waits for the target rate and returns the frame's wall seconds.</summary>
+    /// <summary>Ends the frame: what was drawn goes to the driver (shown when the next frame begins to draw;
+    /// nothing drawn: the frame handed over before is shown now), then the devices are read for the next frame.
+    /// Returns the wall seconds since the last call.</summary>
     public float PaceFrame()
     {
         if (closed) return 0f;
-        if (!drawing) RL.BeginDrawing();
-        RL.EndDrawing();
+        if (drawing) presenter.HandOver();
+        else presenter.PresentHandedOver(duringStep: false);
         drawing = false;
-        return RL.GetFrameTime();
+        RL.PollInputEvents();
+        return presenter.SecondsSinceLastFrame();
     }
+
+    public bool TryTakePresent(out FramePresent present) => presenter.TryTake(out present);
 
     public void Shutdown()
     {
         if (closed) return;
-        if (drawing) RL.EndDrawing();
+        // A frame handed over or half drawn is not shown: the window goes.
         drawing = false;
         target.Dispose();
         vignette.Dispose();

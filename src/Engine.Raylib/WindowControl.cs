@@ -9,13 +9,12 @@ namespace Engine.Raylib;
 /// <summary>
 /// The window itself: opening it with the quality settings that must be known first (multisampling),
 /// the fullscreen keys (F11, Alt+Enter: borderless, keeping the monitor's mode) and the game's requests for it, focus changes reported to
-/// the game, and quality settings changed while running (frame rate, vertical sync). Only the close button
-/// closes it: Escape is the game's.
+/// the game, and vertical sync changed while running (the frame rate is <see cref="FramePresenter"/>'s).
+/// Only the close button closes it: Escape is the game's.
 /// </summary>
 internal sealed class WindowControl
 {
     private bool focused = true;
-    private int appliedFrameRate;
     private int appliedVSync;
 
     public bool Borderless => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -62,12 +61,6 @@ internal sealed class WindowControl
 
     private void ApplyQuality()
     {
-        var rate = Math.Max(0, RenderQuality.targetFrameRate);
-        if (rate != appliedFrameRate)
-        {
-            RL.SetTargetFPS(rate);
-            appliedFrameRate = rate;
-        }
         var vsync = RenderQuality.vSyncCount > 0 ? 1 : 0;
         if (vsync == appliedVSync) return;
         if (vsync == 1) RL.SetWindowState(ConfigFlags.VSyncHint);

@@ -17,7 +17,9 @@ namespace Engine.Core;
 /// </list>
 /// Every callback is guarded: an exception is logged with its stack, handed to <see cref="CrashReporter"/>,
 /// counted in <see cref="ErrorsCaught"/>, and the frame goes on. <see cref="Run"/> is the game's loop around
-/// it: the backend's events are polled before each step and the frame is presented after it.
+/// it: the backend's events are polled before each step and the frame is handed on to be shown after it. A
+/// window shows it only as the next frame begins to draw, after that frame's input, physics and updates ran,
+/// so the simulation runs while the driver rasterises; the order above is the same either way.
 /// </summary>
 public static partial class EngineLoop
 {

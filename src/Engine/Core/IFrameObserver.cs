@@ -13,6 +13,7 @@ public interface IFrameObserver
     /// <summary>Frame <paramref name="frame"/> is drawn, not yet presented.</summary>
     void FrameDrawn(int frame);
 
-    /// <summary>Frame <paramref name="frame"/> is presented; <paramref name="cost"/> is what it took.</summary>
+    /// <summary>Frame <paramref name="frame"/> is over and handed on to be shown (a window shows it as the next
+    /// frame begins to draw); <paramref name="cost"/> is what it took.</summary>
     void FrameEnded(int frame, in FrameCost cost);
 }

@@ -59,7 +59,7 @@ public sealed class FrameRecorder : IFrameObserver
         if (screenshot is not null && frame == screenshot.Frame) Capture(frame, screenshot.Path);
     }
 
-    public void FrameEnded(int frame, in FrameCost cost) => Stats.Record(cost.stepMilliseconds, cost.allocatedBytes);
+    public void FrameEnded(int frame, in FrameCost cost) => Stats.Record(cost.stepMilliseconds, cost.allocatedBytes, cost.presentIntervalMilliseconds);
 
     private void Capture(int frame, string path)
     {

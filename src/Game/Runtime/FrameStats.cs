@@ -1,7 +1,8 @@
 namespace Game.Runtime;
 
 /// <summary>
-/// Per-frame figures of a run in fixed memory: CPU time of the engine step, bytes allocated, collections.
+/// Per-frame figures of a run in fixed memory: CPU time of the engine step, bytes allocated, collections, and
+/// the wall time between frames shown on the screen (<see cref="PresentIntervals"/>).
 /// The first frames (at most <see cref="MaxKeptFrames"/>) are kept one by one, so short runs get exact
 /// percentiles and a warm-up of a tenth of the run; later frames go into sums and a
 /// <see cref="FrameTimeHistogram"/>. Recording never allocates, however long the game runs.
@@ -19,6 +20,7 @@ public sealed class FrameStats
     private readonly long[] allocatedBytes;
     private readonly int[] gen0SoFar;
     private readonly FrameTimeHistogram later = new();
+    private readonly PresentIntervals presents;
     private double laterSumMs;
     private long laterSumBytes;
     private float laterMaxMs;
@@ -32,6 +34,7 @@ public sealed class FrameStats
         stepMs = new float[kept];
         allocatedBytes = new long[kept];
         gen0SoFar = new int[kept];
+        presents = new PresentIntervals(kept);
         gen0AtStart = lastGen0 = GC.CollectionCount(0);
     }
 
@@ -39,8 +42,11 @@ public sealed class FrameStats
 
     private int KeptCount => Math.Min(Count, stepMs.Length);
 
-    public void Record(float stepMilliseconds, long bytes)
+    /// <param name="presentIntervalMilliseconds">Wall milliseconds since the frame shown before, when this
+    /// frame showed one (see <see cref="Engine.Core.FrameCost"/>).</param>
+    public void Record(float stepMilliseconds, long bytes, float? presentIntervalMilliseconds = null)
     {
+        presents.Record(Count, presentIntervalMilliseconds);
         lastGen0 = GC.CollectionCount(0);
         if (Count < stepMs.Length)
         {
@@ -75,7 +81,12 @@ public sealed class FrameStats
         }
         var gen0Before = warm == 0 ? gen0AtStart : gen0SoFar[warm - 1];
         var (p50, p99, max) = Count <= stepMs.Length ? ExactPercentiles(warm) : HistogramPercentiles(warm);
-        return new FrameSummary(Count, warm, sumMs / measured, p50, p99, max, (double)sumBytes / measured, lastGen0 - gen0Before);
+        var (fps, intervalP99) = presents.Summarise(warm, Count);
+        return new FrameSummary(Count, warm, sumMs / measured, p50, p99, max, (double)sumBytes / measured, lastGen0 - gen0Before)
+        {
+            Fps = fps,
+            FrameIntervalP99Ms = intervalP99,
+        };
     }
 
     /// <summary>Nearest-rank percentile of ascending <paramref name="sorted"/> values.</summary>

@@ -16,5 +16,12 @@ public readonly record struct FrameSummary(
     double BytesPerFrame,
     int Gen0Collections)
 {
+    /// <summary>Frames shown per wall-clock second over the measured frames; null when none reached a screen
+    /// (headless).</summary>
+    public double? Fps { get; init; }
+
+    /// <summary>Wall milliseconds between two frames shown, 99th percentile; null like <see cref="Fps"/>.</summary>
+    public double? FrameIntervalP99Ms { get; init; }
+
     public int MeasuredFrames => Frames - WarmupFrames;
 }

@@ -11,8 +11,8 @@ public sealed class RunReport
     private static readonly string[] ReservedKeys =
     [
         RunReportKeys.Scene, RunReportKeys.Frames, RunReportKeys.FrameMsMean, RunReportKeys.FrameMsP99,
-        RunReportKeys.BytesPerFrame, RunReportKeys.Errors, "startScene", "warmupFrames", "frameMsP50",
-        "frameMsMax", "gen0Collections", "seed", "headless", "fixedDt",
+        RunReportKeys.BytesPerFrame, RunReportKeys.Fps, RunReportKeys.FrameIntervalMsP99, RunReportKeys.Errors,
+        "startScene", "warmupFrames", "frameMsP50", "frameMsMax", "gen0Collections", "seed", "headless", "fixedDt",
     ];
 
     /// <summary>The scene active when the run ended.</summary>
@@ -62,6 +62,9 @@ public sealed class RunReport
             ["headless"] = Headless,
             ["fixedDt"] = FixedDeltaTime,
         };
+        // Headless, no frame reaches a screen: a rate there would only restate the step's time.
+        if (f.Fps is { } fps) json[RunReportKeys.Fps] = Math.Round(fps, 2);
+        if (f.FrameIntervalP99Ms is { } interval) json[RunReportKeys.FrameIntervalMsP99] = Math.Round(interval, 3);
         foreach (var section in Sections) json[section.Key] = section.Value?.DeepClone();
         return json;
     }

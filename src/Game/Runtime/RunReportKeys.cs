@@ -8,6 +8,12 @@ public static class RunReportKeys
     public const string FrameMsMean = "frameMsMean";
     public const string FrameMsP99 = "frameMsP99";
     public const string BytesPerFrame = "bytesPerFrame";
+
+    /// <summary>Frames shown per wall-clock second over the measured frames; windowed runs only.</summary>
+    public const string Fps = "fps";
+
+    /// <summary>Wall milliseconds between two frames shown, 99th percentile; windowed runs only.</summary>
+    public const string FrameIntervalMsP99 = "frameIntervalMsP99";
     public const string Errors = "errors";
     public const string Kills = "kills";
     public const string Deaths = "deaths";

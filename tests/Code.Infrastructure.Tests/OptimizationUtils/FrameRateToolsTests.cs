@@ -40,6 +40,50 @@ public sealed class FrameRateToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheSecondLabel_ShowsTheFrameTimeP99OfTheLastSeconds_AndForgetsSlowFramesOnceTheyAreOlder()
+    {
+        var counter = Counter(out _, out var frameTime);
+        for (var i = 0; i < 250; i++) EngineLoop.Step(1f / 60f);
+        // Ten slow frames among 260: more than the slowest hundredth.
+        for (var i = 0; i < 10; i++) EngineLoop.Step(0.040f);
+        for (var i = 0; i < 30; i++) EngineLoop.Step(1f / 60f);
+        Assert.Equal("p99: 40.0 ms", frameTime.text);
+
+        for (var i = 0; i < 6 * 60; i++) EngineLoop.Step(1f / 60f);
+
+        Assert.Equal("p99: 16.7 ms", frameTime.text);
+        Assert.Equal(16.7f, counter.FrameTimeP99Ms, 3);
+    }
+
+    [Fact]
+    public void TheCounter_OnceItsLabelsAreMade_AllocatesNothingPerFrame()
+    {
+        // Labels outside a canvas: what the UI does with a changed text is not the counter's.
+        var counter = new GameObject("Counter").AddComponent<FPSCounter>();
+        counter.fpsText = new GameObject("Rate").AddComponent<Text>();
+        counter.frameTimeText = new GameObject("Frame Time").AddComponent<Text>();
+        // Slow stretches come and go, so both labels keep changing.
+        float Frame(int i) => i % 400 < 200 ? 1f / 60f : i % 5 == 0 ? 0.030f : 0.012f;
+        for (var i = 0; i < 2000; i++) EngineLoop.Step(Frame(i));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 2000; i++) EngineLoop.Step(Frame(i));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(0.25f, "p99: 100.0+ ms")]
+    [InlineData(0.0041f, "p99: 4.1 ms")]
+    public void TheSecondLabel_ReadsTenthsOfAMillisecond_UpToItsTop(float seconds, string expected)
+    {
+        Counter(out _, out var frameTime);
+        for (var i = 0; i < 200; i++) EngineLoop.Step(seconds);
+
+        Assert.Equal(expected, frameTime.text);
+    }
+
+    [Fact]
     public void SwitchedOff_ItLogsThePlayTimeRoundedUp()
     {
         var counter = Counter(out _);
@@ -130,12 +174,16 @@ public sealed class FrameRateToolsTests : IDisposable
         Assert.Contains(uploads, u => u.EndsWith("-Stage01.json", StringComparison.Ordinal));
     }
 
-    private static FPSCounter Counter(out Text label)
+    private static FPSCounter Counter(out Text label) => Counter(out label, out _);
+
+    private static FPSCounter Counter(out Text label, out Text frameTime)
     {
         var canvas = UiFactory.CreateCanvas("HUD");
         label = UiFactory.CreateText("Frame Rate", canvas.transform, "");
+        frameTime = UiFactory.CreateText("Frame Time", label.transform, "");
         var counter = label.gameObject.AddComponent<FPSCounter>();
         counter.fpsText = label;
+        counter.frameTimeText = frameTime;
         return counter;
     }
 

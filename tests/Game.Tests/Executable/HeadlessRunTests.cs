@@ -30,6 +30,29 @@ public class HeadlessRunTests
         Assert.Contains("seed 1,", log);
     }
 
+    [Fact]
+    public void TwoHeadlessRuns_OfTheSameSeedAndFrames_EndInTheSameState_AndTellNoRateShown()
+    {
+        using var temp = new TempFolder();
+        string Report(string name)
+        {
+            var path = temp.File($"{name}.json");
+            var run = GameProcess.Run("--scene", "Stage03", "--autoplay", "--headless", "--frames", "1500", "--seed", "7", "--report", path, "--data-dir", temp.File(name));
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            Assert.False(json.ContainsKey("fps") || json.ContainsKey("frameIntervalMsP99"), "a headless run shows no frame");
+            // What the machine took differs from run to run; what the game did may not.
+            foreach (var timing in new[] { "frameMsMean", "frameMsP50", "frameMsP99", "frameMsMax", "bytesPerFrame", "gen0Collections" }) json.Remove(timing);
+            return json.ToJsonString();
+        }
+
+        var first = Report("first");
+        var second = Report("second");
+
+        Assert.Contains("\"kills\"", first);
+        Assert.Equal(first, second);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -28,6 +28,27 @@ public class WindowRunTests
         Assert.True(Count(image, w * 2 / 5, h * 48 / 100, w * 3 / 5, h * 56 / 100, IsAccent) > 100, "no amber New game under the title");
     }
 
+    [SkippableFact]
+    public void WindowedRun_ReportsTheRateItShowedFramesAt_HeldToTheGamesCap()
+    {
+        WindowDisplay.Require();
+        using var temp = new TempFolder();
+        var reportPath = temp.File("r.json");
+
+        var run = GameProcess.Run("--scene", "Stage03", "--autoplay", "--frames", "240", "--benchmark", "--report", reportPath, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(reportPath));
+        var fps = report.RootElement.GetProperty("fps").GetDouble();
+        var intervalP99 = report.RootElement.GetProperty("frameIntervalMsP99").GetDouble();
+        // At most the cap of 60 (and a little for the clock's rounding); how far below it a busy machine stays
+        // is for the benchmarks to say.
+        Assert.InRange(fps, 1, 60.5);
+        Assert.InRange(intervalP99, 1000 / 60.5, 1000);
+        Assert.Contains("fps", run.Output);
+        Assert.Contains("frame interval ms p99", run.Output);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":4242")]

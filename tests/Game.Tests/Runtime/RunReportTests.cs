@@ -26,10 +26,32 @@ public class RunReportTests
         Assert.True(keys.IndexOf("kills") < keys.IndexOf("bag") && keys.IndexOf("errors") < keys.IndexOf("kills"));
     }
 
+    [Fact]
+    public void AWindowedRun_TellsTheRateShown_InTheReportAndTheBenchmark_AndAHeadlessOneSaysWhyNot()
+    {
+        var windowed = new FrameSummary(3000, 300, 3.1, 2.9, 6.0, 20.0, 0, 0) { Fps = 59.987, FrameIntervalP99Ms = 17.0254 };
+        var headless = new FrameSummary(3000, 300, 0.2, 0.2, 1.7, 3.0, 0, 0);
+
+        var json = new RunReport { Frames = windowed }.ToJson();
+        var none = new RunReport { Frames = headless, Headless = true }.ToJson();
+        var printed = new StringWriter();
+        BenchmarkPrinter.Print("Stage03", windowed, printed);
+        var printedHeadless = new StringWriter();
+        BenchmarkPrinter.Print("Stage03", headless, printedHeadless);
+
+        Assert.Equal(59.99, (double?)json["fps"]);
+        Assert.Equal(17.025, (double?)json["frameIntervalMsP99"]);
+        Assert.False(none.ContainsKey("fps") || none.ContainsKey("frameIntervalMsP99"));
+        Assert.Contains("fps 59.99  frame interval ms p99 17.025", printed.ToString());
+        Assert.Contains("headless", printedHeadless.ToString());
+        Assert.DoesNotContain("fps 0", printedHeadless.ToString());
+    }
+
     [Theory]
     [InlineData("frames")]
     [InlineData("errors")]
     [InlineData("bytesPerFrame")]
+    [InlineData("fps")]
     public void Set_TheRunnersOwnKeys_IsRefused(string key)
     {
         var report = new RunReport();
