@@ -1,4 +1,5 @@
 using Bleakmoor.Bench.Arena;
+using Bleakmoor.Bench.Autoplay;
 using Bleakmoor.Bench.Draw;
 using Bleakmoor.Bench.Frame;
 using Bleakmoor.Bench.Models;
@@ -17,6 +18,7 @@ public static class BenchmarkCatalog
         new SimulationBenchmark(),
         new ArenaBenchmark(),
         new SoakBenchmark(),
+        new AutoplayBenchmark(),
         new SaveKillBenchmark(),
         new ModelBenchmark(),
     ];

@@ -63,6 +63,8 @@ public abstract class Behaviour : Component
     internal void CallTrigger(TriggerPhase phase, Collider other)
     {
         if (!live) return;
+        var probe = EngineLoop.Probe;
+        probe?.Enter(this);
         try
         {
             switch (phase)
@@ -73,12 +75,16 @@ public abstract class Behaviour : Component
             }
         }
         catch (Exception e) { EngineLoop.ReportException(e, this); }
+        probe?.Leave(this);
     }
 
     internal void CallCollisionEnter(Collision collision)
     {
         if (!live) return;
+        var probe = EngineLoop.Probe;
+        probe?.Enter(this);
         try { OnCollisionEnter(collision); }
         catch (Exception e) { EngineLoop.ReportException(e, this); }
+        probe?.Leave(this);
     }
 }

@@ -85,6 +85,8 @@ internal static class Coroutines
             }
             var top = co.stack.Peek();
             bool more;
+            var probe = EngineLoop.Probe;
+            probe?.Enter(co.owner);
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
@@ -92,6 +94,7 @@ internal static class Coroutines
                 Finish(co);
                 return;
             }
+            finally { probe?.Leave(co.owner); }
             if (co.isDone) return;
             if (!more)
             {

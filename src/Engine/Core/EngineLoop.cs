@@ -43,6 +43,9 @@ public static partial class EngineLoop
 
     public static bool QuitRequested => quitRequested;
 
+    /// <summary>Told around each behaviour and system callback; null in the game (see <see cref="ICallbackProbe"/>).</summary>
+    public static ICallbackProbe? Probe { get; set; }
+
     /// <summary>Live behaviours (for reports and benchmarks).</summary>
     public static int BehaviourCount => behaviours.Count;
 
@@ -246,22 +249,28 @@ public static partial class EngineLoop
     private static void TickPlain(bool late)
     {
         var count = behaviours.Count;
+        var probe = Probe;
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
             if (b is null || !b.started || !b.isActiveAndEnabled) continue;
+            probe?.Enter(b);
             if (late) b.CallLateUpdate();
             else b.CallUpdate();
+            probe?.Leave(b);
         }
     }
 
     private static void RunSlot(SystemSlot slot)
     {
         var profiled = FrameProfile.enabled;
+        var probe = Probe;
         for (var i = 0; i < systems.Count; i++)
         {
+            probe?.Enter(systems[i]);
             if (profiled) GuardSystemProfiled(systems[i], slot);
             else GuardSystem(systems[i], slot);
+            probe?.Leave(systems[i]);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class Template
     public GameObject Instantiate() => Instantiate(Vector3.Zero, Quaternion.Identity);
 
     public GameObject Instantiate(Transform parent) =>
-        Lifecycle.Build(() =>
+        Probed(() =>
         {
             var go = build();
             go.transform.SetParent(parent, false);
@@ -29,7 +29,7 @@ public sealed class Template
         });
 
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Lifecycle.Build(() =>
+        Probed(() =>
         {
             var go = build();
             if (parent is not null) go.transform.SetParent(parent, false);
@@ -41,4 +41,13 @@ public sealed class Template
     public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform? parent = null) where T : class =>
         Instantiate(position, rotation, parent).GetComponent<T>()
         ?? throw new InvalidOperationException($"Template '{name}' has no {typeof(T).Name} on its root.");
+
+    // A benchmark's probe hears each instantiation as a callee of its own (see EngineLoop.Probe).
+    private GameObject Probed(Func<GameObject> instantiate)
+    {
+        var probe = EngineLoop.Probe;
+        probe?.Enter(this);
+        try { return Lifecycle.Build(instantiate); }
+        finally { probe?.Leave(this); }
+    }
 }
