@@ -10,12 +10,19 @@ public class MovePlayer
     private readonly PlayerAnimator playerAnimator;
     private readonly PlayerNavigator navigator;
 
+    // This frame's displacement: the animator reads it at once and keeps nothing, so one serves every frame.
+    private readonly WorldPosition displacement = new(0f, 0f, 0f);
+
     public MovePlayer(Player player, PlayerAnimator playerAnimator, PlayerNavigator navigator)
     {
         this.player = player;
         this.playerAnimator = playerAnimator;
         this.navigator = navigator;
     }
+
+    /// <summary>Whether the player keeps <paramref name="position"/> itself as its position or its facing.</summary>
+    public bool Holds(WorldPosition position) =>
+        ReferenceEquals(player.Position, position) || ReferenceEquals(player.ForwardPosition, position);
 
     /// <summary>
     /// Keeps <paramref name="newPosition"/> and <paramref name="forwardPosition"/> themselves (not copies) as
@@ -29,7 +36,11 @@ public class MovePlayer
         }
 
         // The animator wants this frame's displacement.
-        playerAnimator.AnimateMovement(newPosition - player.Position);
+        var from = player.Position;
+        displacement.X = newPosition.X - from.X;
+        displacement.Y = newPosition.Y - from.Y;
+        displacement.Z = newPosition.Z - from.Z;
+        playerAnimator.AnimateMovement(displacement);
         navigator.NavigateWithSpeed(player.CurrentSpeed);
         player.Position = newPosition;
         player.ForwardPosition = forwardPosition;

@@ -33,4 +33,31 @@ public class RotatePlayer
 
         return player.GetNearestDetectedEnemy() - player.Position;
     }
+
+    /// <summary>Writes what <see cref="Execute()"/> answers into <paramref name="direction"/>: the same turn,
+    /// with no new position made (the character's walker asks every frame).</summary>
+    public void Execute(WorldPosition direction)
+    {
+        if (!player.CanMove())
+        {
+            Set(direction, 0f, 0f, 0f);
+        }
+        else if (!player.CanAutoRotate || !player.HasDetectedEnemies)
+        {
+            input.GetDirection(direction);
+        }
+        else
+        {
+            var enemy = player.GetNearestDetectedEnemy();
+            var from = player.Position;
+            Set(direction, enemy.X - from.X, enemy.Y - from.Y, enemy.Z - from.Z);
+        }
+    }
+
+    private static void Set(WorldPosition position, float x, float y, float z)
+    {
+        position.X = x;
+        position.Y = y;
+        position.Z = z;
+    }
 }

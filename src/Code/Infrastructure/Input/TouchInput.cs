@@ -59,6 +59,14 @@ public class TouchInput : Behaviour, PlayerDirectionInput
         return new WorldPosition(amount.X, 0f, amount.Y);
     }
 
+    public void GetDirection(WorldPosition direction)
+    {
+        var amount = MovementAmount;
+        direction.X = amount.X;
+        direction.Y = 0f;
+        direction.Z = amount.Y;
+    }
+
     public void Configure(DynamicJoystick dynamicJoystick) => Joystick = dynamicJoystick;
 
     protected override void OnEnable()

@@ -4,6 +4,7 @@ using Code.Infrastructure.ExtensionMethods;
 using Code.Infrastructure.Input;
 using Engine.Core;
 using Engine.Physics;
+using WorldPositionDomain;
 
 namespace Code.Infrastructure.Player;
 
@@ -39,6 +40,14 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
     /// it still turns and falls.</summary>
     public float stillSeconds;
 
+    // This frame's turn, written in place: read at once, kept by no one.
+    private readonly WorldPosition turn = new(0f, 0f, 0f);
+
+    // The model keeps the position and facing it is handed as its own, so each frame writes a pair the model
+    // does not hold (it still reads its own for the step). It holds at most two of these, so of three one is free.
+    private readonly WorldPosition[] positions = [new(0f, 0f, 0f), new(0f, 0f, 0f), new(0f, 0f, 0f)];
+    private readonly WorldPosition[] facings = [new(0f, 0f, 0f), new(0f, 0f, 0f), new(0f, 0f, 0f)];
+
     public void Configure(MovePlayer movementPresenter, RotatePlayer rotatePresenter, TouchInput touchInput)
     {
         movePlayerPresenter = movementPresenter;
@@ -66,7 +75,8 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
 
     private void Rotate()
     {
-        var direction = rotatePlayerPresenter.Execute().ToVector3();
+        rotatePlayerPresenter.Execute(turn);
+        var direction = turn.ToVector3();
         if (direction == Vector3.Zero)
         {
             return;
@@ -89,6 +99,26 @@ public class PlayerNavigatorAndRotator : Behaviour, PlayerNavigator
         }
 
         characterController.Move(step);
-        movePlayerPresenter.Execute(myTransform.position.ToWorldPosition(), myTransform.forward.ToWorldPosition());
+        var pair = FreePair();
+        movePlayerPresenter.Execute(Written(positions[pair], myTransform.position), Written(facings[pair], myTransform.forward));
+    }
+
+    private int FreePair()
+    {
+        var pair = 0;
+        while (pair < positions.Length - 1 && (movePlayerPresenter.Holds(positions[pair]) || movePlayerPresenter.Holds(facings[pair])))
+        {
+            pair++;
+        }
+
+        return pair;
+    }
+
+    private static WorldPosition Written(WorldPosition into, Vector3 value)
+    {
+        into.X = value.X;
+        into.Y = value.Y;
+        into.Z = value.Z;
+        return into;
     }
 }

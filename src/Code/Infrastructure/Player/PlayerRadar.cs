@@ -39,9 +39,13 @@ public class PlayerRadar : Behaviour
 
     private readonly Collider[] enemiesInRange = new Collider[MaxEnemies];
 
-    // Reused each frame: the model copies the positions out of it. The positions themselves are new each
-    // frame, since the model keeps them.
+    // Reused each frame: the model copies the positions out of it.
     private readonly List<WorldPosition> visibleEnemies = new(MaxEnemies);
+
+    // The model keeps the positions it is handed until the next frame's, and reads nothing else of them: two
+    // sets taken in turn, so a frame never writes into the positions the model holds from the one before.
+    private readonly WorldPosition[][] positionSets = [NewSet(), NewSet()];
+    private int set;
 
     public void Configure(DetectEnemiesForPlayer detectPresenter) => presenter = detectPresenter;
 
@@ -59,17 +63,35 @@ public class PlayerRadar : Behaviour
     {
         var found = Physics.OverlapSphereNonAlloc(myTransform.position, radarRadius, enemiesInRange, enemyLayer);
         visibleEnemies.Clear();
+        set = 1 - set;
+        var positions = positionSets[set];
         for (var i = 0; i < found; i++)
         {
             if (CheckForVisibleEnemies(enemiesInRange[i]))
             {
-                visibleEnemies.Add(enemiesInRange[i].bounds.center.ToWorldPosition());
+                var centre = enemiesInRange[i].bounds.center;
+                var position = positions[visibleEnemies.Count];
+                position.X = centre.X;
+                position.Y = centre.Y;
+                position.Z = centre.Z;
+                visibleEnemies.Add(position);
             }
 
             enemiesInRange[i] = null!;
         }
 
         presenter.Execute(visibleEnemies);
+    }
+
+    private static WorldPosition[] NewSet()
+    {
+        var positions = new WorldPosition[MaxEnemies];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            positions[i] = new WorldPosition(0f, 0f, 0f);
+        }
+
+        return positions;
     }
 
     private bool CheckForVisibleEnemies(Collider enemy)

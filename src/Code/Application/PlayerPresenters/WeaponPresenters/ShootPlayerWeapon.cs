@@ -32,6 +32,13 @@ public class ShootPlayerWeapon
     /// <summary>Spawns the shot and plays its sound, effect and animation; nothing when no shot came.</summary>
     public void Execute()
     {
+        // Neither a player who cannot shoot nor a weapon still cooling down fires: the model's answer would be an
+        // empty projectile, made every frame for nothing.
+        if (!player.CanShoot() || player.Weapon.FireRateCooldown > 0f)
+        {
+            return;
+        }
+
         var projectile = player.Shoot();
         if (projectile.IsEmpty)
         {
