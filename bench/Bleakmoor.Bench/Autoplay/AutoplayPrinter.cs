@@ -28,6 +28,7 @@ public static class AutoplayPrinter
             return;
         }
         output.WriteLine(string.Create(C, $"    after it       gen-0 {s.AfterFirstMinute(0)}  gen-1 {s.AfterFirstMinute(1)}  gen-2 {s.AfterFirstMinute(2)}  over {s.FramesAfterFirstMinute:N0} frames, {s.BytesPerFrameAfterFirstMinute:0.##} bytes per frame (target: gen-0 0)"));
+        output.WriteLine(string.Create(C, $"                   {100.0 * s.QuietFramesAfterFirstMinute / s.FramesAfterFirstMinute:0.0} % of its frames allocated nothing"));
     }
 
     private static void PrintSites(TextWriter output, StageStretch first, AllocationSites sites, int count)

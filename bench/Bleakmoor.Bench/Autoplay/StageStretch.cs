@@ -30,6 +30,9 @@ public sealed class StageStretch
 
     public long BytesAfterFirstMinute { get; private set; }
 
+    /// <summary>Frames after the first minute that allocated nothing at all.</summary>
+    public int QuietFramesAfterFirstMinute { get; private set; }
+
     public bool PastFirstMinute => Frames >= FramesInFirstMinute;
 
     public double BytesPerFrameAfterFirstMinute =>
@@ -46,7 +49,11 @@ public sealed class StageStretch
         counts[0] += gen0;
         counts[1] += gen1;
         counts[2] += gen2;
-        if (PastFirstMinute) BytesAfterFirstMinute += bytes;
+        if (PastFirstMinute)
+        {
+            BytesAfterFirstMinute += bytes;
+            if (bytes == 0) QuietFramesAfterFirstMinute++;
+        }
         Frames++;
     }
 }

@@ -60,6 +60,7 @@ public static class GameStartup
         GameReporting.Install();
         if (options.Autoplay) AutoplayHook.Enable();
         if (options.NoAnalytics) Log.Info("Analytics are off for this run.");
+        LoadSweep.Install();
     }
 
     private static string StaleLockLine(string owner)
