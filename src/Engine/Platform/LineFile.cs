@@ -19,7 +19,9 @@ public sealed class LineFile
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Queue<string> heldBack = new();
-    private readonly StringBuilder text = new();
+
+    // The bytes of one write, kept from write to write: a line costs no copies of its own.
+    private byte[] bytes = new byte[1024];
     private readonly int maxHeldBackChars;
     private long heldBackChars;
     private long retryAtTimestamp;
@@ -59,11 +61,10 @@ public sealed class LineFile
     public bool WriteHeldBack(string path)
     {
         if (heldBack.Count == 0) return true;
-        text.Clear();
-        foreach (var held in heldBack) text.Append(held).Append('\n');
+        var length = Encode();
         try
         {
-            AppendWhole(path, Utf8.GetBytes(text.ToString()));
+            AppendWhole(path, bytes.AsSpan(0, length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -111,6 +112,20 @@ public sealed class LineFile
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, share, bufferSize: 0);
         }
+    }
+
+    // The held-back lines, each with its end of line, as UTF-8 in the front of the buffer; returns their length.
+    private int Encode()
+    {
+        var length = 0;
+        foreach (var held in heldBack)
+        {
+            var most = Utf8.GetMaxByteCount(held.Length) + 1;
+            if (length + most > bytes.Length) Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + most));
+            length += Utf8.GetBytes(held, bytes.AsSpan(length));
+            bytes[length++] = (byte)'\n';
+        }
+        return length;
     }
 
     private void Hold(string line)

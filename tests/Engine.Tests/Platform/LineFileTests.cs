@@ -48,6 +48,26 @@ public sealed class LineFileTests : IDisposable
         Assert.Null(lines.LastError);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(700)]
+    [InlineData(5000)]
+    public void LinesOfAnyLength_AreWrittenAsTheirUtf8WithAnEndOfLineEach(int repeats)
+    {
+        // Each repeat is three characters of one, two and three UTF-8 bytes: long lines outgrow the write buffer.
+        var path = Path.Combine(dir, "events.jsonl");
+        var lines = new LineFile("test");
+        var long1 = string.Concat(Enumerable.Repeat("aé€", repeats));
+        var long2 = string.Concat(Enumerable.Repeat("€éa", repeats * 2));
+
+        Assert.True(lines.Append(path, long1));
+        Assert.True(lines.Append(path, "short"));
+        Assert.True(lines.Append(path, long2));
+
+        var expected = new System.Text.UTF8Encoding(false).GetBytes(long1 + "\nshort\n" + long2 + "\n");
+        Assert.Equal(expected, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void AfterAFailure_TheNextTryWaitsForTheRetryDelay()
     {
