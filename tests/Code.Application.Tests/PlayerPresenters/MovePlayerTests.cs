@@ -62,4 +62,24 @@ public class MovePlayerTests
         Assert.Equal("NavigateWithSpeed(4)", log.Calls[1]);
         Assert.Equal("NavigateWithSpeed(7)", log.Calls[3]);
     }
+
+    [Fact]
+    public void Execute_TwiceInARow_AnimatesEachStepsOwnDisplacement_AndHoldsOnlyTheLatestPair()
+    {
+        player.Position = new WorldPosition(0f, 0f, 0f);
+        var first = new WorldPosition(1f, 0f, 0f);
+        var firstFacing = new WorldPosition(1f, 0f, 0f);
+        var second = new WorldPosition(1f, 0f, 3f);
+        var secondFacing = new WorldPosition(0f, 0f, 1f);
+
+        action.Execute(first, firstFacing);
+        action.Execute(second, secondFacing);
+
+        Assert.Equal("AnimateMovement(1, 0, 0)", log.Calls[0]);
+        Assert.Equal("AnimateMovement(0, 0, 3)", log.Calls[2]);
+        Assert.True(action.Holds(second));
+        Assert.True(action.Holds(secondFacing));
+        Assert.False(action.Holds(first));
+        Assert.False(action.Holds(firstFacing));
+    }
 }

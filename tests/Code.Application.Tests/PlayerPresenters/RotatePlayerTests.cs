@@ -66,4 +66,34 @@ public class RotatePlayerTests
         Assert.True(direction == WorldPosition.Zero);
         Assert.Empty(log.Calls);
     }
+
+    [Theory]
+    [InlineData("enemies")]
+    [InlineData("none")]
+    [InlineData("beast")]
+    [InlineData("stopped")]
+    [InlineData("dead")]
+    public void ExecuteInto_WritesTheSameTurnAsExecute_IntoTheGivenPosition(string situation)
+    {
+        player.DetectEnemies(situation == "none"
+            ? new List<WorldPosition>()
+            : new List<WorldPosition> { new(1f, 0f, 20f), new(4f, 2f, 5f) });
+        if (situation == "beast")
+        {
+            player.CurrentEnergy = 25;
+            player.ChangeToBeastMode();
+        }
+
+        player.IsStopped = situation == "stopped";
+        if (situation == "dead")
+        {
+            player.HealthSystem.Kill();
+        }
+
+        var into = new WorldPosition(7f, 7f, 7f);
+        action.Execute(into);
+
+        Assert.Equal(CallLog.Of(action.Execute()), CallLog.Of(into));
+        Assert.NotSame(input.Direction, into);
+    }
 }

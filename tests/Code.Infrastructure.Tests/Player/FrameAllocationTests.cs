@@ -12,13 +12,9 @@ using Engine.Rendering;
 
 namespace Code.Infrastructure.Tests.Player;
 
-// The shooter is left out: the player model answers every frame without a shot with a new empty
-// projectile, the model's way of saying "no shot", which the component cannot avoid.
+// A shot itself allocates (the bullet, its flash and the model's projectile); the frames between shots do not.
 public sealed class FrameAllocationTests : IDisposable
 {
-    // An object header and three floats.
-    private const int PositionBytes = 32;
-
     public FrameAllocationTests() => PlayerStage.PrepareEngineAndServices();
 
     public void Dispose() => PlayerStage.ForgetServices();
@@ -27,7 +23,6 @@ public sealed class FrameAllocationTests : IDisposable
     public void AStandingPlayerWithNoEnemyInSight_AllocatesNothingPerFrame()
     {
         var stage = PlayerStage.Load();
-        stage.Part<PlayerWeaponShooter>().enabled = false;
         stage.Part<PlayerNavigatorAndRotator>().CanMove = false;
         var camera = new GameObject("Camera").AddComponent<CameraFollow>();
         camera.mainCamera = camera.transform;
@@ -39,25 +34,45 @@ public sealed class FrameAllocationTests : IDisposable
         JoystickRig.Frames(120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // Radar, healing clock, beast clock, animation, camera and the stick's desktop reading.
+        // Radar, trigger, healing clock, beast clock, animation, camera and the stick's desktop reading.
         Assert.Equal(0, allocated);
     }
 
     [Fact]
-    public void AWalkingPlayer_AllocatesOnlyTheModelPositionsItsActionsAskFor()
+    public void AWalkingPlayer_AllocatesNothingPerFrame()
     {
         var stage = PlayerStage.Load();
-        stage.Part<PlayerWeaponShooter>().enabled = false;
         InputSystem.InjectKeyDown(Key.D);
         JoystickRig.Frames(120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         JoystickRig.Frames(60);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The stick's direction, this frame's displacement, the new position and facing: four small
-        // positions a frame, which the movement and aim actions are built on.
-        Assert.InRange(perFrame, 1, 4 * PositionBytes);
+        // The turn, the step's displacement, the new position and facing are written into positions kept for it.
+        Assert.Equal(0, allocated);
         Assert.True(stage.Body.transform.position.X > 1f);
+    }
+
+    [Fact]
+    public void WhileTheModelRefusesToMove_ItsPositionStays_AndAfterwardsFollowsTheBodyAgain()
+    {
+        var stage = PlayerStage.Load();
+        var model = stage.Installer.PlayerDomainInstance!;
+        InputSystem.InjectKeyDown(Key.D);
+        JoystickRig.Frames(30);
+        var held = model.Position;
+        var heldX = held.X;
+
+        // Paused in the model only: the walker goes on writing the frames' positions, never into the held one.
+        model.IsStopped = true;
+        JoystickRig.Frames(5);
+        Assert.Same(held, model.Position);
+        Assert.Equal(heldX, held.X);
+
+        model.IsStopped = false;
+        JoystickRig.Frames(3);
+        Assert.Equal(stage.Body.transform.position.X, model.Position.X);
+        Assert.True(model.Position.X > heldX);
     }
 }

@@ -64,6 +64,9 @@ public class RadarTests
         enemy.transform.position = new Vector3(2f, 1f, 3f);
         EngineLoop.Step(1f / 60f);
         Assert.NotSame(firstFrame, model.DetectedEnemies[0]);
+        Assert.Equal(new Vector3(2f, 1f, 3f), model.DetectedEnemies[0].ToVector3());
+        // What the model held from the frame before is not written over by this frame's findings.
+        Assert.Equal(new Vector3(2f, 1f, 2f), firstFrame.ToVector3());
 
         EngineObject.Destroy(enemy.gameObject);
         EngineLoop.Step(1f / 60f);
