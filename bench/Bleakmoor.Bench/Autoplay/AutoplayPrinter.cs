@@ -21,7 +21,7 @@ public static class AutoplayPrinter
     private static void PrintStretch(TextWriter output, StageStretch s)
     {
         output.WriteLine(string.Create(C, $"  {s.Scene}, frames {s.FirstFrame:N0} to {s.FirstFrame + s.Frames - 1:N0}:"));
-        output.WriteLine(string.Create(C, $"    first minute   gen-0 {s.InFirstMinute(0)}  gen-1 {s.InFirstMinute(1)}  gen-2 {s.InFirstMinute(2)}"));
+        output.WriteLine(string.Create(C, $"    first minute   gen-0 {s.InFirstMinute(0)}  gen-1 {s.InFirstMinute(1)}  gen-2 {s.InFirstMinute(2)}  first frame {s.BytesInFirstFrame / 1e6:0.00} MB, the rest of the minute {s.BytesInRestOfFirstMinute / 1e6:0.00} MB"));
         if (s.FramesAfterFirstMinute == 0)
         {
             output.WriteLine("    after it       (the scene changed within its first minute)");

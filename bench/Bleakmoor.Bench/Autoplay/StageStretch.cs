@@ -30,6 +30,11 @@ public sealed class StageStretch
 
     public long BytesAfterFirstMinute { get; private set; }
 
+    /// <summary>Bytes of the stretch's first frame (a load's frame carries the load) and of the rest of its first minute.</summary>
+    public long BytesInFirstFrame { get; private set; }
+
+    public long BytesInRestOfFirstMinute { get; private set; }
+
     /// <summary>Frames after the first minute that allocated nothing at all.</summary>
     public int QuietFramesAfterFirstMinute { get; private set; }
 
@@ -49,6 +54,8 @@ public sealed class StageStretch
         counts[0] += gen0;
         counts[1] += gen1;
         counts[2] += gen2;
+        if (Frames == 0) BytesInFirstFrame = bytes;
+        else if (!PastFirstMinute) BytesInRestOfFirstMinute += bytes;
         if (PastFirstMinute)
         {
             BytesAfterFirstMinute += bytes;

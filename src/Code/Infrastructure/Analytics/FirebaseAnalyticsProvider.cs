@@ -16,6 +16,9 @@ public class FirebaseAnalyticsProvider : IAnalyticsProvider
     private readonly GameContext context;
     private readonly AnalyticsService service;
 
+    // The log line of an event, built in the same buffer each time (events come from the game's frame only).
+    private readonly StringBuilder description = new(1024);
+
     /// <summary>Sends to the process-wide <see cref="AnalyticsService.Shared"/>.</summary>
     public FirebaseAnalyticsProvider(GameContext context)
         : this(context, AnalyticsService.Shared)
@@ -72,9 +75,9 @@ public class FirebaseAnalyticsProvider : IAnalyticsProvider
         _ => AnalyticsParameter.String(key, value.Text),
     };
 
-    private static string Describe(string eventName, OrderedDictionary<string, ParameterValue> parameters)
+    private string Describe(string eventName, OrderedDictionary<string, ParameterValue> parameters)
     {
-        var text = new StringBuilder("SENT: Firebase event: ").Append(eventName).Append(" with parameters: ");
+        var text = description.Clear().Append("SENT: Firebase event: ").Append(eventName).Append(" with parameters: ");
         for (var i = 0; i < parameters.Count; i++)
         {
             var entry = parameters.GetAt(i);

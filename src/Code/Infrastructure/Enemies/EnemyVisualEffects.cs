@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Application.EnemyPresenters;
+using Code.Infrastructure.Effects;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -53,6 +54,11 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
     public Color originalColor;
 
     private bool dying;
+
+    // The body's own material and the reading and writing of its colour that every flash tweens, made once.
+    private Material? flashed;
+    private Func<Color>? readColour;
+    private Action<Color>? writeColour;
 
     public void PlayTakeDamageEffect()
     {
@@ -108,8 +114,9 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
             return;
         }
 
+        // Shown again from the pool, kept until its fade has run out.
         var template = bloodDecals[Rng.Range(0, bloodDecals.Count)];
-        var blood = template.Instantiate(transform.position, Quaternion.Identity);
+        var blood = EffectPool.Show(template, transform.position, Quaternion.Identity, float.PositiveInfinity);
         var decal = blood.GetComponentInChildren<Decal>();
         if (decal is null)
         {
@@ -119,8 +126,8 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
         decal.alpha = 1f;
         Tween.To(() => decal.alpha, a => decal.alpha = a, 0f, bloodDecalsLifetime)
             .SetEase(Ease.InExpo)
-            .SetLink(blood)
-            .OnComplete(() => Destroy(blood));
+            .SetLink(blood.gameObject)
+            .OnComplete(() => EffectPool.Hide(blood));
     }
 
     private void CreateHitParticles()
@@ -130,14 +137,12 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
             return;
         }
 
-        var effect = takeDamageParticles.Instantiate(transform.position, Quaternion.Identity);
-        effect.transform.position += Vector3.UnitY * HitParticlesHeight;
+        // Shown again from the pool, hit after hit; hidden by its own clock rather than a routine of this body,
+        // which would end with the body and leave the particles of a last hit lying about.
+        var effect = EffectPool.Show(takeDamageParticles, transform.position + Vector3.UnitY * HitParticlesHeight, Quaternion.Identity, 0f);
         var particles = effect.GetComponentInChildren<ParticleSystem>();
         particles?.Play();
-
-        // A timed destroy rather than a routine of this body, which would end with the body and leave the
-        // particles of a last hit lying about.
-        Destroy(effect, particles?.main.duration ?? 0f);
+        effect.HideAfter(particles?.main.duration ?? 0f);
     }
 
     private void DoDeathSequence(Material material)
@@ -152,10 +157,15 @@ public class EnemyVisualEffects : Behaviour, EnemyEffects
             .SetLink(gameObject);
     }
 
-    private static Tween ColorTo(Material material, Color target, float duration) =>
-        Tween.To(
-            () => material.GetColor(Material.ColorProperty),
-            c => material.SetColor(Material.ColorProperty, c),
-            target,
-            duration);
+    private Tween ColorTo(Material material, Color target, float duration)
+    {
+        if (!ReferenceEquals(material, flashed))
+        {
+            flashed = material;
+            readColour = () => material.GetColor(Material.ColorProperty);
+            writeColour = c => material.SetColor(Material.ColorProperty, c);
+        }
+
+        return Tween.To(readColour!, writeColour!, target, duration);
+    }
 }

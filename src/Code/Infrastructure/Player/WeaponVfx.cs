@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Application.PlayerPresenters.WeaponPresenters;
+using Code.Infrastructure.Effects;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -34,9 +35,9 @@ public class WeaponVfx : Behaviour, PlayerWeaponVfx
             .Append(transform.DOScale(targetScale, scaleDuration))
             .Append(transform.DOScale(restingScale, scaleDuration));
 
-        var flash = muzzleFlash.Instantiate(muzzleTransform.position, muzzleTransform.rotation);
+        // A flash a shot: shown again from the pool rather than made anew.
+        var flash = EffectPool.Show(muzzleFlash, muzzleTransform.position, muzzleTransform.rotation, MuzzleFlashSeconds);
         flash.GetComponentInChildren<ParticleSystem>()?.Play();
-        Destroy(flash, MuzzleFlashSeconds);
     }
 
     protected override void Awake()

@@ -93,11 +93,15 @@ public sealed class ParticleSystem : Component
         if (isPlaying && !emitting && particleCount == 0) isPlaying = false;
     }
 
-    protected override void Awake()
+    /// <summary>Draws a new seed from the game's random numbers, as waking does: an effect shown again takes one
+    /// draw and a fresh seed, just as a new one would.</summary>
+    public void Reseed()
     {
         random = new ParticleRandom((uint)Rng.Range(1, int.MaxValue));
         seeded = true;
     }
+
+    protected override void Awake() => Reseed();
 
     protected override void OnEnable()
     {

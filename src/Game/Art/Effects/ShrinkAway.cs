@@ -13,6 +13,13 @@ public sealed class ShrinkAway : Behaviour
 
     protected override void Awake() => size = transform.localScale;
 
+    // Shown again (a flash kept for the next shot): it shrinks anew from its built size.
+    protected override void OnEnable()
+    {
+        age = 0f;
+        transform.localScale = size;
+    }
+
     protected override void Update()
     {
         age += Time.deltaTime;
