@@ -79,7 +79,9 @@ public sealed class EnemyBodyTests : ArenaTest
         ArenaStage.Seconds(EnemyBodies.BloodSeconds * 0.5f);
         Assert.True(decal.alpha > 0.9f);
         ArenaStage.Seconds(EnemyBodies.BloodSeconds * 0.5f + 0.1f);
-        Assert.True(decal == null);
+        // Gone from the world, kept hidden for a later hit.
+        Assert.Empty(EngineObject.FindObjectsOfType<Decal>());
+        Assert.False(decal.gameObject.activeInHierarchy);
     }
 
     [Fact]
