@@ -1,6 +1,5 @@
 using System.Numerics;
 using Code.Application.PlayerPresenters;
-using Code.Infrastructure.ExtensionMethods;
 using Engine.Core;
 using Engine.Physics;
 using WorldPositionDomain;
