@@ -95,17 +95,13 @@ public class DisplayWeaponsInStore : Behaviour, WeaponStoreUpdater, WeaponStoreO
         Record(item);
     }
 
-    public bool IsOffered(string weaponId, int level)
-    {
-        var item = repository!.GetWeaponItemById(weaponId);
-        var offered = item.IsUnlocked ? item.WeaponLevel + 1 : item.WeaponLevel;
-        if (level != offered || level < 1 || level > item.GetLevelCount())
-        {
-            return false;
-        }
+    public bool IsOffered(string weaponId, int level) => IsOffered(repository!.GetWeaponItemById(weaponId), level);
 
-        item.SetLevel(level);
-        return item.RequiredProgress <= StageReached;
+    /// <summary>The same question of a catalogue entry at hand, read as it stands: it is neither copied nor changed.</summary>
+    public static bool IsOffered(WeaponItem item, int level)
+    {
+        var offered = item.IsUnlocked ? item.WeaponLevel + 1 : item.WeaponLevel;
+        return level == offered && level >= 1 && level <= item.GetLevelCount() && item.GetLevel(level).RequiredProgress <= StageReached;
     }
 
     /// <summary>Ends a visit: reported once per opening, then the bought flag starts again.</summary>

@@ -107,6 +107,9 @@ public class WeaponItem
 
     public int GetLevelCount() => _statsConfiguration.Length;
 
+    /// <summary>The figures of <paramref name="level"/> (from 1), the very record the entry holds: read them, no copy made.</summary>
+    public WeaponLevelConfiguration GetLevel(int level) => _statsConfiguration[level - 1];
+
     // No bound: the store never offers a level past the last.
     public void IncreaseLevel() => _weaponLevel += 1;
 

@@ -48,6 +48,9 @@ public class WeaponItemRepository : ICheckedAsset
         return false;
     }
 
+    /// <summary>The stored entry of <paramref name="id"/> itself, not a copy, for reading without allocating.</summary>
+    public bool TryGetStoredWeaponItem(string id, out WeaponItem item) => idToWeaponConfiguration.TryGetValue(id, out item!);
+
     /// <summary>Stores <paramref name="weaponItem"/> itself under its id, in the place of the entry it replaces.</summary>
     public void UpdateWeaponItem(WeaponItem weaponItem)
     {
