@@ -12,7 +12,7 @@ namespace Engine.Core;
 /// <item>LateUpdate of every active, enabled, started behaviour;</item>
 /// <item>systems' <see cref="EngineSystem.AfterLateUpdate"/>, then the backend draws;</item>
 /// <item>routines waiting for the end of the frame;</item>
-/// <item>deferred destroys, timed destroys that are due;</item>
+/// <item>objects deactivated at the end of the frame, then deferred destroys and timed destroys that are due;</item>
 /// <item>a requested scene switch.</item>
 /// </list>
 /// Every callback is guarded: an exception is logged with its stack, handed to <see cref="CrashReporter"/>,
@@ -185,8 +185,18 @@ public static partial class EngineLoop
 
     internal static void ScheduleDestroy(EngineObject obj, float seconds)
     {
+        // A destroy asked of an object waiting to be switched off wins.
+        if (seconds <= 0f && obj is GameObject go) go.deactivatePending = false;
         if (seconds > 0f) timedDestroys.Add((obj, Time.time + seconds));
         else if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+    }
+
+    // In the destroy queue, so that objects leave the world in the order they were done with, kept or not.
+    internal static void ScheduleDeactivate(GameObject go)
+    {
+        if (destroyQueue.Contains(go)) return;
+        go.deactivatePending = true;
+        destroyQueue.Add(go);
     }
 
     /// <summary>Destroys an object or component now: OnDisable and OnDestroy, children first for objects.</summary>
@@ -203,6 +213,12 @@ public static partial class EngineLoop
                 c.gameObject.RemoveComponent(c);
             }
         }
+    }
+
+    private static void Deactivate(GameObject go)
+    {
+        go.deactivatePending = false;
+        if (!go.IsDestroyed) go.SetActive(false);
     }
 
     private static void DestroyObject(GameObject go)
@@ -299,7 +315,12 @@ public static partial class EngineLoop
             if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
         }
         // Destroys asked during OnDestroy land in the same pass.
-        for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i];
+            if (obj is GameObject { deactivatePending: true } kept) Deactivate(kept);
+            else DestroyNow(obj);
+        }
         destroyQueue.Clear();
     }
 

@@ -48,6 +48,9 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf { get; private set; } = true;
 
+    // Waits in the destroy queue to be switched off rather than destroyed.
+    internal bool deactivatePending;
+
     public bool activeInHierarchy => activeSelf && !IsDestroyed && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
 
     internal List<Component> Components => components;
@@ -61,6 +64,13 @@ public sealed class GameObject : EngineObject
         activeSelf = value;
         Lifecycle.RefreshHierarchy(this);
     }
+
+    /// <summary>
+    /// Deactivates the object at the end of this frame, in the pass where deferred destroys take effect: until
+    /// then it stays in the world as an object being destroyed would (its colliders still report contacts), and
+    /// then it leaves it the same way, kept for reuse.
+    /// </summary>
+    public void DeactivateAtEndOfFrame() => EngineLoop.ScheduleDeactivate(this);
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

@@ -24,8 +24,8 @@ public class ProjectileFactory : Behaviour, IProjectileFactory
     {
         projectileDirection.Y = 0f;
         var flat = projectileDirection.ToVector3();
-        var projectile = projectileTemplate.Instantiate<Projectile>(
-            weaponFirePoint.position, Rotations.LookRotation(flat, Vector3.UnitY));
-        projectile.Configure(projectileDirection.Normalized().ToVector3(), projectileDamage, projectileLifetime);
+        ProjectilePool.Fire(
+            projectileTemplate, weaponFirePoint.position, Rotations.LookRotation(flat, Vector3.UnitY),
+            projectileDirection.Normalized().ToVector3(), projectileDamage, projectileLifetime);
     }
 }

@@ -45,9 +45,9 @@ public class ShotgunProjectileFactory : Behaviour, IProjectileFactory
         for (var i = 0; i < numberOfProjectiles; i++)
         {
             var pelletDirection = GetProjectileDirection(aim, i * step + firstYaw);
-            var pellet = projectileTemplate.Instantiate<Projectile>(
-                weaponFirePoint.position, Rotations.LookRotation(pelletDirection, Vector3.UnitY));
-            pellet.Configure(pelletDirection.UnitOrZero(), projectileDamage, projectileLifetime);
+            ProjectilePool.Fire(
+                projectileTemplate, weaponFirePoint.position, Rotations.LookRotation(pelletDirection, Vector3.UnitY),
+                pelletDirection.UnitOrZero(), projectileDamage, projectileLifetime);
         }
     }
 

@@ -11,6 +11,7 @@ namespace Code.Infrastructure.Weapons;
 /// its trigger volume touches ends it: a damageable object takes <see cref="damage"/>, anything else (the
 /// environment layers above all) is left unharmed. Unspent, it is gone <see cref="LifetimeSeconds"/> after
 /// it was fired. Contacts reported before the end of the frame in which it was destroyed each still count.
+/// One fired through <see cref="ProjectilePool"/> is switched off at that point instead, and kept to be fired again.
 /// </summary>
 public abstract class Projectile : Behaviour
 {
@@ -36,6 +37,15 @@ public abstract class Projectile : Behaviour
     /// <summary>Damage dealt on a hit, set by the factory.</summary>
     public int damage;
 
+    /// <summary>The template of the pool that fired it and keeps it once spent; null for one made outside the pool.</summary>
+    public Template? pooledFrom;
+
+    // Game time from which on it is spent unless something stopped it first.
+    private float spendAt = float.MaxValue;
+
+    // Spent in this frame and kept from its end on: later contacts of the frame still hit, it is kept once.
+    private bool spent;
+
     /// <summary>
     /// Sets the flight and starts the self-destruction; <paramref name="lifetime"/> is ignored, every
     /// projectile lives <see cref="LifetimeSeconds"/>.
@@ -44,8 +54,14 @@ public abstract class Projectile : Behaviour
     {
         direction = projectileDirection;
         damage = projectileDamage;
-        StartCoroutine(DestroyIn(LifetimeSeconds));
+        spent = false;
+        // The routine of DestroyIn's rule, kept as a deadline so that a shot starts no routine: read at each
+        // update, it ends the shot in the same frame as the routine would.
+        spendAt = Time.time + LifetimeSeconds;
     }
+
+    /// <summary>Sets a reused projectile off as its start sets off a new one.</summary>
+    public void Launch() => DoStart();
 
     /// <summary>A timed routine: waits <paramref name="seconds"/> of game time, then destroys the projectile.</summary>
     public IEnumerator DestroyIn(float seconds)
@@ -57,7 +73,15 @@ public abstract class Projectile : Behaviour
     public void DestroyProjectile()
     {
         DoDestroy();
-        Destroy(gameObject);
+        if (pooledFrom is null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        if (spent) return;
+        spent = true;
+        gameObject.DeactivateAtEndOfFrame();
     }
 
     protected abstract void DoStart();
@@ -72,6 +96,16 @@ public abstract class Projectile : Behaviour
     protected override void Start()
     {
         DoStart();
+    }
+
+    protected override void Update()
+    {
+        if (!spent && Time.time >= spendAt) DestroyProjectile();
+    }
+
+    protected override void OnDisable()
+    {
+        if (spent) ProjectilePool.Keep(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
