@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.Pooling;
 using Engine.Core;
 
 namespace Code.Infrastructure.Effects;
@@ -13,15 +14,13 @@ namespace Code.Infrastructure.Effects;
 /// </summary>
 public static class EffectPool
 {
-    private static readonly Dictionary<Template, Stack<PooledEffect>> hidden = new();
-    private static Scene? scene;
+    private static readonly TemplatePool<PooledEffect> pool = new();
 
     /// <summary>An effect of <paramref name="template"/> at the given place, shown for <paramref name="seconds"/>
     /// of game time (see <see cref="PooledEffect.HideAfter"/>).</summary>
     public static PooledEffect Show(Template template, Vector3 position, Quaternion rotation, float seconds)
     {
-        ForgetOtherScenes();
-        var effect = TakeHidden(template);
+        var effect = pool.TakeHidden(template);
         if (effect is null)
         {
             effect = Make(template, position, rotation);
@@ -41,8 +40,7 @@ public static class EffectPool
     public static void Hide(PooledEffect effect)
     {
         effect.gameObject.SetActive(false);
-        if (!hidden.TryGetValue(effect.template, out var kept)) hidden[effect.template] = kept = new Stack<PooledEffect>();
-        kept.Push(effect);
+        pool.Keep(effect.template, effect);
     }
 
     private static PooledEffect Make(Template template, Vector3 position, Quaternion rotation)
@@ -52,26 +50,5 @@ public static class EffectPool
         effect.template = template;
         effect.particleSystems = go.GetComponentsInChildren<Engine.Rendering.ParticleSystem>(true);
         return effect;
-    }
-
-    private static PooledEffect? TakeHidden(Template template)
-    {
-        if (!hidden.TryGetValue(template, out var kept)) return null;
-        while (kept.Count > 0)
-        {
-            var effect = kept.Pop();
-            if (!effect.IsDestroyed && !effect.gameObject.activeSelf) return effect;
-        }
-
-        return null;
-    }
-
-    // A new scene holds none of the effects kept so far.
-    private static void ForgetOtherScenes()
-    {
-        var active = SceneManager.GetActiveScene();
-        if (ReferenceEquals(active, scene)) return;
-        scene = active;
-        hidden.Clear();
     }
 }
