@@ -72,6 +72,17 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public void DeactivateAtEndOfFrame() => EngineLoop.ScheduleDeactivate(this);
 
+    /// <summary>
+    /// Switches a kept, switched-off object on again as a new one wakes: each behaviour under it gets its
+    /// <c>Start</c> again before its next update, and no update before that. Its awake is not repeated.
+    /// </summary>
+    public void ActivateAsNew()
+    {
+        if (activeSelf) return;
+        Lifecycle.ForgetStarts(this);
+        SetActive(true);
+    }
+
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     /// <summary>Adds a component built elsewhere (useful when it takes constructor arguments).</summary>

@@ -78,6 +78,18 @@ internal static class Lifecycle
 
     private static bool Contains(GameObject[] set, GameObject go) => Array.IndexOf(set, go) >= 0;
 
+    /// <summary>Every behaviour of the object and its descendants starts again before its next update.</summary>
+    public static void ForgetStarts(GameObject go)
+    {
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b) b.started = false;
+        }
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++) ForgetStarts(children[i].gameObject);
+    }
+
     /// <summary>Brings every component of the object and its descendants in step, depth first.</summary>
     public static void RefreshHierarchy(GameObject go)
     {

@@ -48,4 +48,26 @@ public class DeactivateAtEndOfFrameTests
 
         Assert.True(kept == null);
     }
+
+    [Fact]
+    public void AKeptObjectSwitchedOnAsNew_StartsAgainBeforeItsNextUpdate_AndIsNotWokenAgain()
+    {
+        var kept = new GameObject("Kept").AddComponent<Recorder>();
+        EngineLoop.Step(Dt);
+        kept.gameObject.SetActive(false);
+        Recorder.Journal.Clear();
+        var switcher = new GameObject("Switcher").AddComponent<Recorder>();
+        EngineLoop.Step(Dt);
+        switcher.OnUpdate = _ => kept.gameObject.ActivateAsNew();
+        Recorder.Journal.Clear();
+
+        EngineLoop.Step(Dt);
+        EngineLoop.Step(Dt);
+
+        Assert.Equal(new[]
+        {
+            "Update Switcher", "OnEnable Kept", "LateUpdate Switcher",
+            "Start Kept", "Update Kept", "Update Switcher", "LateUpdate Kept", "LateUpdate Switcher",
+        }, Recorder.Journal);
+    }
 }

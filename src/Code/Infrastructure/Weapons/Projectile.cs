@@ -60,8 +60,6 @@ public abstract class Projectile : Behaviour
         spendAt = Time.time + LifetimeSeconds;
     }
 
-    /// <summary>Sets a reused projectile off as its start sets off a new one.</summary>
-    public void Launch() => DoStart();
 
     /// <summary>A timed routine: waits <paramref name="seconds"/> of game time, then destroys the projectile.</summary>
     public IEnumerator DestroyIn(float seconds)

@@ -8,7 +8,7 @@ namespace Code.Infrastructure.Weapons;
 /// The flying shots, fired again once spent instead of made anew: a weapon that fires several times a second
 /// then costs no new objects. A spent shot stays in the world until the end of its frame, as a destroyed one
 /// would, and is switched off then; a reused one is placed and switched on (which takes it into the world with
-/// a fresh collider, as a new one), then set off exactly as a new one is at its start.
+/// a fresh collider, as a new one) to start again as a new one does.
 /// </summary>
 public static class ProjectilePool
 {
@@ -28,9 +28,8 @@ public static class ProjectilePool
         }
 
         projectile.transform.SetPositionAndRotation(position, rotation);
-        projectile.gameObject.SetActive(true);
+        projectile.gameObject.ActivateAsNew();
         projectile.Configure(direction, damage, lifetime);
-        projectile.Launch();
         return projectile;
     }
 
