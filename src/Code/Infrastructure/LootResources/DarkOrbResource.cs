@@ -6,6 +6,6 @@ public class DarkOrbResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddDarkOrbs(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

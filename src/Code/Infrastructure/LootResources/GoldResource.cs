@@ -6,6 +6,6 @@ public class GoldResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddGold(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

@@ -6,6 +6,6 @@ public class MetalResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddMetal(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

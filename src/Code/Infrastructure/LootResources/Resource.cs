@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.Pooling;
 using Engine.Core;
 using Engine.Physics;
 
@@ -7,9 +8,10 @@ namespace Code.Infrastructure.LootResources;
 /// <summary>
 /// A pickup lying about: it springs from the dead body to its landing point (not collectable meanwhile),
 /// spins, is claimed by the character's detector, hops and flies to the character, and adds its worth to
-/// the bag when its trigger volume touches the character. Each kind says which resource it adds.
+/// the bag when its trigger volume touches the character. Each kind says which resource it adds. One dropped
+/// through <see cref="PickupPool"/> is switched off when collected, and kept to be dropped again.
 /// </summary>
-public abstract class Resource : Behaviour
+public abstract class Resource : Behaviour, IReusedPart
 {
     public ResourceEffects resourceEffects = null!;
 
@@ -25,6 +27,15 @@ public abstract class Resource : Behaviour
     /// <summary>Set once the character's detector has claimed the pickup.</summary>
     public bool IsHarvested { get; set; }
 
+    /// <summary>The template of the pool that dropped it and keeps it once collected; null for one made outside the pool.</summary>
+    public Template? pooledFrom;
+
+    /// <summary>Its parts that are set back when it is dropped again, found once when it was made.</summary>
+    public IReusedPart[] reusedParts = [];
+
+    /// <summary>Collected and waiting for the end of the frame to be switched off and kept.</summary>
+    public bool IsSpent { get; private set; }
+
     /// <summary>Adds <see cref="amountOfResource"/> to the bag and removes the pickup.</summary>
     public abstract void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag);
 
@@ -36,6 +47,13 @@ public abstract class Resource : Behaviour
     }
 
     public void EnableHarvesting() => canBeHarvested = true;
+
+    void IReusedPart.Reuse()
+    {
+        canBeHarvested = false;
+        IsHarvested = false;
+        IsSpent = false;
+    }
 
     public void DisableHarvesting() => canBeHarvested = false;
 
@@ -56,7 +74,26 @@ public abstract class Resource : Behaviour
         resourceEffects ??= GetComponent<ResourceEffects>()!;
     }
 
+    protected override void OnDisable()
+    {
+        if (IsSpent) PickupPool.Keep(this);
+    }
+
     protected override void OnTriggerEnter(Collider other) => TryAddToBag(other);
+
+    /// <summary>Removes the collected pickup at the end of the frame: destroyed, or kept by its pool.</summary>
+    protected void Remove()
+    {
+        if (pooledFrom is null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        if (IsSpent) return;
+        IsSpent = true;
+        gameObject.DeactivateAtEndOfFrame();
+    }
 
     protected override void OnTriggerStay(Collider other) => TryAddToBag(other);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Code.Infrastructure.ExtensionMethods;
+using Code.Infrastructure.Pooling;
 using Engine.Core;
 using Engine.Tweening;
 
@@ -9,7 +10,7 @@ namespace Code.Infrastructure.LootResources;
 /// A pickup's motion: the spring from the body to its landing point, the spin about its own vertical axis,
 /// the hop when claimed and the straight flight to the character after it.
 /// </summary>
-public class ResourceEffects : Behaviour
+public class ResourceEffects : Behaviour, IReusedPart
 {
     // Seconds of the spring from the body to the landing point.
     private const float SpawnSeconds = 0.5f;
@@ -81,6 +82,20 @@ public class ResourceEffects : Behaviour
         {
             MoveTowardsPlayer();
         }
+    }
+
+    void IReusedPart.Reuse()
+    {
+        playerTransform = null;
+        isBeingHarvested = false;
+        harvestTween = null;
+    }
+
+    // Switched off to be kept, a pickup stops its hop as a destroyed one does.
+    protected override void OnDisable()
+    {
+        harvestTween?.Kill();
+        harvestTween = null;
     }
 
     protected override void OnDestroy()

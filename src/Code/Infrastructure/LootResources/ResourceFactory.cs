@@ -30,7 +30,7 @@ public class ResourceFactory
     {
         for (var i = 0; i < resourceUnits; i++)
         {
-            var pickup = template.Instantiate<Resource>(spawnPoint.position, Quaternion.Identity);
+            var pickup = PickupPool.Take(template, spawnPoint.position);
             pickup.Spawn(resourceWorth, GetRandomRadiusPosition());
         }
     }

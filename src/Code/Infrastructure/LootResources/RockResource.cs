@@ -6,6 +6,6 @@ public class RockResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddRocks(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

@@ -12,6 +12,6 @@ public class RockResource_Ftue : Resource
         playerResourcesBag.AddRocks(amountOfResource);
         ftue ??= Ftue.FromServices<FtueFive>();
         ftue.Execute();
-        Destroy(gameObject);
+        Remove();
     }
 }

@@ -6,6 +6,6 @@ public class RuneResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddRunes(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

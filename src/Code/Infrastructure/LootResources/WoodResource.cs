@@ -6,6 +6,6 @@ public class WoodResource : Resource
     public override void AddResourceToPlayerBag(PlayerResourcesBag playerResourcesBag)
     {
         playerResourcesBag.AddWood(amountOfResource);
-        Destroy(gameObject);
+        Remove();
     }
 }

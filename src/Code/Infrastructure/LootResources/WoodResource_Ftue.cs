@@ -12,6 +12,6 @@ public class WoodResource_Ftue : Resource
         playerResourcesBag.AddWood(amountOfResource);
         ftue ??= Ftue.FromServices<FtueEight>();
         ftue.Execute();
-        Destroy(gameObject);
+        Remove();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Code.Infrastructure.Pooling;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -9,7 +10,7 @@ namespace Game.Art.Pickups;
 /// Keeps a pickup's blob shadow on the floor under it, looking down only after the pickup has moved
 /// sideways: a field of lying, spinning loot casts no rays at all.
 /// </summary>
-public sealed class PickupShadow : Behaviour
+public sealed class PickupShadow : Behaviour, IReusedPart
 {
     // Metres the pickup may drift sideways before the floor under it is looked for again.
     private const float MoveTolerance = 0.05f;
@@ -20,6 +21,9 @@ public sealed class PickupShadow : Behaviour
     public LayerMask groundLayers = LayerMask.Everything;
 
     private Vector3 lastLook = new(float.NaN);
+
+    // Dropped again elsewhere: the floor is looked for at its first frame, as under a new pickup.
+    void IReusedPart.Reuse() => lastLook = new Vector3(float.NaN);
 
     protected override void LateUpdate()
     {
