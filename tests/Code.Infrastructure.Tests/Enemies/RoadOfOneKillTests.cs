@@ -1,6 +1,7 @@
 using System.Numerics;
 using Code.Domain.Enemies;
 using Code.Infrastructure.ExtensionMethods;
+using Code.Infrastructure.LootResources;
 using Code.Infrastructure.Player;
 using Code.Infrastructure.Tests.Enemies.Arena;
 using Engine.Core;
@@ -132,14 +133,14 @@ public sealed class RoadOfOneKillTests : ArenaTest
         // Standing on the drop point during the half second of the spring collects nothing.
         stage.MovePlayer(dropPoint with { Y = 0f });
         ArenaStage.Seconds(0.45f);
-        Assert.All(pickups, p => Assert.False(p.IsHarvested || p == null));
+        Assert.All(pickups, p => Assert.False(p.IsHarvested || Collected(p)));
         Assert.Equal(0, stage.Bag.Model.gold.Amount);
         Assert.Equal(0, stage.Bag.Model.rocks.Amount);
 
         // Once they may be collected, each is taken or claimed within ten frames.
-        Assert.True(ArenaStage.Until(() => pickups.All(p => p.canBeHarvested || p == null), 0.2f));
+        Assert.True(ArenaStage.Until(() => pickups.All(p => p.canBeHarvested || Collected(p)), 0.2f));
         ArenaStage.Frames(10);
-        Assert.All(pickups, p => Assert.True(p == null || p.IsHarvested));
+        Assert.All(pickups, p => Assert.True(Collected(p) || p.IsHarvested));
 
         Assert.True(ArenaStage.Until(() => ArenaStage.Pickups().Length == 0, 3f));
         var expectedGold = GoldUnits * UnitWorth;
@@ -174,8 +175,11 @@ public sealed class RoadOfOneKillTests : ArenaTest
         stage.MovePlayer(new Vector3(dropPoint.X + 4f, 0f, dropPoint.Z));
         ArenaStage.Frames(10);
 
-        Assert.All(pickups, p => Assert.True(p == null || p.IsHarvested));
+        Assert.All(pickups, p => Assert.True(Collected(p) || p.IsHarvested));
         Assert.True(ArenaStage.Until(() => ArenaStage.Pickups().Length == 0, 3f));
         Assert.Equal(GoldUnits * UnitWorth, stage.Bag.Model.gold.Amount);
     }
+
+    // A collected pickup is gone from the world: switched off and kept for another drop, or destroyed.
+    private static bool Collected(Resource p) => p == null || !p.gameObject.activeSelf;
 }
