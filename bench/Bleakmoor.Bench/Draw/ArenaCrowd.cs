@@ -9,14 +9,19 @@ namespace Bleakmoor.Bench.Draw;
 
 /// <summary>
 /// The real arena stage as the game builds it (see <see cref="ArenaLoad"/>), its crowd of the real enemy
-/// models set down round the character's loop in the hall's west half and chasing it, bullets circling over
-/// its head and pickups lying about it: all where the game's own follow camera sees them. The character's
+/// models chasing the character round its loop in the hall's west half, bullets circling over its head and
+/// pickups lying about it. A packed crowd is set down round the loop, so every body is where the game's own
+/// follow camera sees it; otherwise the crowd starts where the arena load spreads it over the three rooms and
+/// gathers for ten seconds of play before drawing starts, as a fight forms in the game. The character's
 /// harvest is switched off, so the pickups stay where they lie.
 /// </summary>
 internal sealed class ArenaCrowd : DrawScene
 {
     // A second for the follow camera to settle on the character and the crowd to start moving.
     private const int SettleFrames = 60;
+
+    // Ten seconds for a spread crowd to come at the character from the other rooms.
+    private const int ChaseFrames = 600;
 
     // Metres between the crowd's places; over the hall's west half, clear of its walls.
     private const float Spacing = 0.8f;
@@ -36,21 +41,24 @@ internal sealed class ArenaCrowd : DrawScene
     private readonly int enemies;
     private readonly int projectiles;
     private readonly int pickups;
+    private readonly bool packed;
     private EnemyMover[] crowd = [];
 
-    public ArenaCrowd(string name, int enemies, int projectiles, int pickups)
+    public ArenaCrowd(string name, int enemies, int projectiles, int pickups, bool packed)
     {
         this.name = name;
         this.enemies = enemies;
         this.projectiles = projectiles;
         this.pickups = pickups;
+        this.packed = packed;
     }
 
     public override string Name => name;
 
-    public override string Description => $"Arena, {enemies} enemies, {projectiles} projectiles, {pickups} pickups";
+    public override string Description =>
+        $"Arena, {enemies} enemies {(packed ? "set down in view" : "chasing from the rooms")}, {projectiles} projectiles, {pickups} pickups";
 
-    public override int GatherFrames => SettleFrames;
+    public override int GatherFrames => packed ? SettleFrames : ChaseFrames;
 
     public override void Build()
     {
@@ -60,7 +68,7 @@ internal sealed class ArenaCrowd : DrawScene
         var harvester = load.character.GetComponentInChildren<PlayerResourcesHarvester>(true);
         if (harvester is not null) harvester.enabled = false;
         crowd = EngineObject.FindObjectsOfType<EnemyMover>();
-        SetDownCrowd();
+        if (packed) SetDownCrowd();
         ProjectileOrbit.Launch(projectiles, OrbitCentre, OrbitRadius);
         var size = PickupMax - PickupMin;
         var depth = Math.Min(size.Y, PickupRowMetres * Math.Max(1, (pickups + 19) / 20 - 1));

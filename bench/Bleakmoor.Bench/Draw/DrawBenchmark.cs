@@ -6,8 +6,9 @@ namespace Bleakmoor.Bench.Draw;
 /// <summary>
 /// The drawing cost of the game in the real window at 1280 × 720, unpaced (run it under Xvfb for the software
 /// renderer): first an empty frame (the machine's own rate), then the arena as the game builds it with a busy
-/// fight in view of the follow camera (150 enemies of the real models, 200 bullets, 300 pickups), then a
-/// typical room's fight (30 enemies). The scenes take turns, three runs each, so a change in the machine's
+/// fight (150 enemies of the real models chasing the character from the three rooms, 200 bullets, 300
+/// pickups), the same crowd packed into the follow camera's view (every body drawn, a heavier picture than
+/// play makes), then a typical room's fight (30 enemies). The scenes take turns, three runs each, so a change in the machine's
 /// load falls on all of them; each figure is the median run's. Prints frames per second, milliseconds per
 /// frame, scene draw calls, triangles and instances per frame, and the machine's load beside them.
 /// <c>--objects N</c> adds the made-up room of N moving shapes; <c>--shots 1</c> saves each scene's last warm-up
@@ -64,8 +65,9 @@ public sealed class DrawBenchmark : IBenchmark
         var scenes = new List<DrawScene>
         {
             new EmptyFrame(),
-            new ArenaCrowd("busy arena", 150, 200, 300),
-            new ArenaCrowd("typical room", 30, 30, 60),
+            new ArenaCrowd("busy arena", 150, 200, 300, packed: false),
+            new ArenaCrowd("packed arena", 150, 200, 300, packed: true),
+            new ArenaCrowd("typical room", 30, 30, 60, packed: true),
         };
         if (syntheticObjects > 0) scenes.Add(new SyntheticRoom(syntheticObjects));
         return scenes;
