@@ -11,7 +11,7 @@ namespace Bleakmoor.Bench.Arena;
 /// stick, its radar and aim running), then the arena alone (the character carried round the same loop, its
 /// navigation and radar off). Prints per simulated frame: milliseconds (mean, p99) and bytes allocated,
 /// against the targets mean ≤ 1 ms, p99 ≤ 2 ms, 0 bytes, and after each measure a breakdown of a frame by
-/// system slot and behaviour type (<see cref="ArenaBreakdown"/>). The player's model keeps a new position for each
+/// system and behaviour type (<see cref="ArenaBreakdown"/>). The player's model keeps a new position for each
 /// step it walks and for each enemy its radar sees, so the first figure's bytes are the player's.
 /// </summary>
 public sealed class ArenaBenchmark : IBenchmark
@@ -23,7 +23,7 @@ public sealed class ArenaBenchmark : IBenchmark
     private const int MinWarmupFrames = 600;
     private const int CarryWarmupFrames = 1200;
     private const int Seed = 1234;
-    // Frames stepped with the frame profile on after each measure, for the breakdown by part.
+    // Frames stepped with a timing probe on after each measure, for the breakdown by part.
     private const int ProfileFrames = 300;
     private const double TargetMeanMs = 1.0;
     private const double TargetP99Ms = 2.0;

@@ -254,16 +254,6 @@ public static partial class EngineLoop
 
     private static void Tick(bool late)
     {
-        if (FrameProfile.enabled)
-        {
-            TickProfiled(late);
-            return;
-        }
-        TickPlain(late);
-    }
-
-    private static void TickPlain(bool late)
-    {
         var count = behaviours.Count;
         var probe = Probe;
         for (var i = 0; i < count; i++)
@@ -279,13 +269,11 @@ public static partial class EngineLoop
 
     private static void RunSlot(SystemSlot slot)
     {
-        var profiled = FrameProfile.enabled;
         var probe = Probe;
         for (var i = 0; i < systems.Count; i++)
         {
             probe?.Enter(systems[i]);
-            if (profiled) GuardSystemProfiled(systems[i], slot);
-            else GuardSystem(systems[i], slot);
+            GuardSystem(systems[i], slot);
             probe?.Leave(systems[i]);
         }
     }
