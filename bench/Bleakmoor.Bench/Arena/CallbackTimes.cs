@@ -7,37 +7,20 @@ namespace Bleakmoor.Bench.Arena;
 /// Time the main thread spent inside each callback the frame loop makes (systems' slots, behaviours' Update
 /// and LateUpdate, trigger and collision reports, timed routines, instantiations), summed by the callee's type.
 /// A callback made inside another (a trigger report inside the physics step) counts for itself, not for the
-/// outer one. Reading the clock twice a call adds to what is timed, most to the behaviour types.
+/// outer one (see <see cref="NestedProbe"/>). Reading the clock twice a call adds to what is timed, most to
+/// the behaviour types.
 /// </summary>
-internal sealed class CallbackTimes : ICallbackProbe
+internal sealed class CallbackTimes : NestedProbe
 {
-    // Deep enough for a routine's trigger report inside a system's slot; deeper calls are counted in the outer.
-    private const int MaxDepth = 16;
-
     private readonly Dictionary<Type, (long Ticks, bool System)> byType = new();
-    private readonly long[] enteredAt = new long[MaxDepth];
-    private readonly long[] innerTicks = new long[MaxDepth];
-    private int depth;
 
-    public void Enter(object callee)
-    {
-        if (depth < MaxDepth)
-        {
-            enteredAt[depth] = Stopwatch.GetTimestamp();
-            innerTicks[depth] = 0;
-        }
-        depth++;
-    }
+    protected override long Read() => Stopwatch.GetTimestamp();
 
-    public void Leave(object callee)
+    protected override void Add(object callee, long own)
     {
-        depth--;
-        if (depth >= MaxDepth || depth < 0) return;
-        var all = Stopwatch.GetTimestamp() - enteredAt[depth];
-        if (depth > 0) innerTicks[depth - 1] += all;
         var type = callee.GetType();
         var (ticks, _) = byType.GetValueOrDefault(type);
-        byType[type] = (ticks + all - innerTicks[depth], callee is EngineSystem);
+        byType[type] = (ticks + own, callee is EngineSystem);
     }
 
     /// <summary>Systems, or behaviour and other callee types, costliest first, in milliseconds.</summary>

@@ -9,37 +9,15 @@ namespace Bleakmoor.Bench.Autoplay;
 /// so does an object made from a template, counted by the template.
 /// One dictionary entry per type, made the first time that type is met; later calls only add.
 /// </summary>
-public sealed class AllocationSites : ICallbackProbe
+public sealed class AllocationSites : NestedProbe
 {
-    // Deep enough for a routine's trigger report inside a system's slot; deeper calls are counted in the outer.
-    private const int MaxDepth = 16;
-
     // By the callee's type, or by the template for an instantiation.
     private readonly Dictionary<object, (long Bytes, long Calls)> byKey = new();
-    private readonly long[] enteredAt = new long[MaxDepth];
-    private readonly long[] innerBytes = new long[MaxDepth];
-    private int depth;
 
-    public long TotalBytes { get; private set; }
+    protected override long Read() => GC.GetAllocatedBytesForCurrentThread();
 
-    public void Enter(object callee)
+    protected override void Add(object callee, long own)
     {
-        if (depth < MaxDepth)
-        {
-            enteredAt[depth] = GC.GetAllocatedBytesForCurrentThread();
-            innerBytes[depth] = 0;
-        }
-        depth++;
-    }
-
-    public void Leave(object callee)
-    {
-        depth--;
-        if (depth >= MaxDepth || depth < 0) return;
-        var all = GC.GetAllocatedBytesForCurrentThread() - enteredAt[depth];
-        if (depth > 0) innerBytes[depth - 1] += all;
-        else TotalBytes += all;
-        var own = all - innerBytes[depth];
         if (own == 0) return;
         object key = callee is Template ? callee : callee.GetType();
         var (bytes, calls) = byKey.GetValueOrDefault(key);

@@ -38,7 +38,7 @@ public static class AutoplayPrinter
         foreach (var (name, bytes, calls) in sites.Top(count))
             output.WriteLine(string.Create(C, $"    {(double)bytes / frames,10:0.##}  {calls,7}  {(double)bytes / calls,9:0}  {name}"));
         // The frame that loads the next scene is the next scene's, though what its build instantiates is heard here.
-        var elsewhere = Math.Max(0, first.BytesAfterFirstMinute - sites.TotalBytes);
+        var elsewhere = Math.Max(0, first.BytesAfterFirstMinute - sites.Total);
         output.WriteLine(string.Create(C, $"    {(double)elsewhere / frames,10:0.##}  elsewhere (starts, timed routines, destroys, scene switches, the loop)"));
     }
 
