@@ -125,6 +125,63 @@ public sealed class WindowDrawingTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
+    public void GroundMarks_OfEveryShape_LieWhereTheyAre_SplashesOverSoftShapes()
+    {
+        Window.Run(window =>
+        {
+            Stage.Begin(window);
+            RenderSettings.fog = false;
+            var camera = Stage.Camera(new Vector3(0f, 10f, -6f), new Vector3(0f, 0f, 0.5f));
+            Stage.Moon(new Vector3(0f, -1f, 0f)).intensity = 0.6f;
+            Stage.Shape(MeshFactory.Plane(30f, 30f), Color.FromHex("#2E3A2F"), Vector3.Zero);
+            // A shadow faded out (not drawn) before the one that shows.
+            Shadow(new Vector3(-3f, 0f, 3f)).alpha = 0f;
+            Shadow(new Vector3(-3f, 0f, 0f));
+            Mark(DecalShape.Ring, "#3D7BFF", new Vector3(0f, 0f, 3f), 2f);
+            // The splash first in the list, the disc after it, on one spot: the splash lies on top.
+            Mark(DecalShape.Splat, "#FF2020", new Vector3(3f, 0f, 0f), 2f);
+            Mark(DecalShape.Disc, "#3D7BFF", new Vector3(3f, 0f, 0f), 5f);
+            Mark(DecalShape.Cracks, "#FFFFFF", new Vector3(0f, 0f, -2f), 3f);
+            var picture = Stage.Draw(window, folder);
+            var ground = picture.Seen(camera, new Vector3(0f, 0f, 1f));
+            var faded = picture.Seen(camera, new Vector3(-3f, 0f, 3f));
+            var shadow = picture.Seen(camera, new Vector3(-3f, 0f, 0f));
+            var ring = picture.Seen(camera, new Vector3(0.88f, 0f, 3f));
+            var splash = picture.Seen(camera, new Vector3(3f, 0f, 0f));
+            var disc = picture.Seen(camera, new Vector3(3f, 0f, -1.1f));
+            var brightest = 0f;
+            for (var x = -0.6f; x <= 0.6f; x += 0.05f)
+            {
+                for (var z = -2.6f; z <= -1.4f; z += 0.05f) brightest = MathF.Max(brightest, Picture.Luma(picture.Seen(camera, new Vector3(x, 0f, z))));
+            }
+            output.WriteLine($"ground {Picture.Describe(ground)}, faded {Picture.Describe(faded)}, shadow {Picture.Describe(shadow)}, ring {Picture.Describe(ring)}, " +
+                $"splash {Picture.Describe(splash)}, disc {Picture.Describe(disc)}, brightest crack {brightest}");
+            Assert.True(Picture.Difference(faded, ground) <= 2);
+            Assert.True(Picture.Luma(shadow) < Picture.Luma(ground) - 8f);
+            Assert.True(ring.B > ground.B + 60 && ring.B > ring.R + 60);
+            Assert.True(splash.R > splash.B + 100);
+            Assert.True(disc.B > disc.R + 60);
+            Assert.True(brightest > Picture.Luma(ground) + 100f);
+        });
+    }
+
+    private static BlobShadow Shadow(Vector3 at)
+    {
+        var shadow = new GameObject("Shadow") { transform = { position = at } }.AddComponent<BlobShadow>();
+        shadow.radius = 0.8f;
+        shadow.alpha = 0.6f;
+        return shadow;
+    }
+
+    private static void Mark(DecalShape shape, string colour, Vector3 at, float across)
+    {
+        var decal = new GameObject(shape.ToString()) { transform = { position = at } }.AddComponent<Decal>();
+        decal.shape = shape;
+        decal.color = Color.FromHex(colour);
+        decal.size = new Vector2(across, across);
+    }
+
+    [SkippableFact]
     public void FrameInterval_ShowsTheLastDrawingUntilTheNextRedraw()
     {
         Window.Run(window =>

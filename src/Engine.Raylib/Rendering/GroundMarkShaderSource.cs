@@ -3,6 +3,9 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Marks lying flat on the ground — blob shadows and decals — drawn in one instanced call, each shape
 /// made in the fragment shader (no textures). Premultiplied output, fogged like the ground under them.
+/// <para>The fragment shader comes in a variant per layer: cracks alone, the soft shapes (disc and ring: blob
+/// shadows, spawner circles), splashes alone. A software renderer runs every side of a branch for every pixel,
+/// so with one shader for all a shadow would pay for the splash and the cracks too.</para>
 /// </summary>
 internal static class GroundMarkShaderSource
 {
@@ -31,7 +34,15 @@ internal static class GroundMarkShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public const int CracksLayer = 0;
+    public const int SoftLayer = 1;
+    public const int SplatLayer = 2;
+
+    /// <summary>The fragment shader for the shapes of one layer.</summary>
+    public static string Fragment(int layer) =>
+        FragmentBody.Replace("#version 330 core\n", $"#version 330 core\n#define LAYER {layer}\n", StringComparison.Ordinal);
+
+    private const string FragmentBody = """
         #version 330 core
         in vec2 vCorner;
         in vec4 vShape;
@@ -68,12 +79,16 @@ internal static class GroundMarkShaderSource
         void main() {
             vec2 p = vCorner;
             float r = length(p);
-            float shape = vShape.z;
             float a;
-            if (shape < 0.5) a = splat(p, vShape.w);
-            else if (shape < 1.5) { float body = clamp(1.0 - r, 0.0, 1.0); a = body * body * (3.0 - 2.0 * body); }
-            else if (shape < 2.5) a = 1.0 - smoothstep(0.02, 0.07, abs(r - 0.88));
-            else a = cracks(p, vShape.w);
+        #if LAYER == 0
+            a = cracks(p, vShape.w);
+        #elif LAYER == 2
+            a = splat(p, vShape.w);
+        #else
+            // Disc (1) or ring (2).
+            if (vShape.z < 1.5) { float body = clamp(1.0 - r, 0.0, 1.0); a = body * body * (3.0 - 2.0 * body); }
+            else a = 1.0 - smoothstep(0.02, 0.07, abs(r - 0.88));
+        #endif
             a *= vColor.a;
             if (a <= 0.002) discard;
             float fog = uFog.z > 0.5 ? clamp((length(uCameraPos - vWorld) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) : 0.0;

@@ -47,11 +47,26 @@ internal sealed unsafe class QuadBatch : IDisposable
     public bool Draw(int count)
     {
         if (count <= 0) return false;
-        instances.Upload(count * FloatsPerInstance);
+        Upload(count);
+        return DrawRange(0, count);
+    }
+
+    /// <summary>Uploads the first <paramref name="count"/> staged instances for <see cref="DrawRange"/>.</summary>
+    public void Upload(int count)
+    {
+        if (count > 0) instances.Upload(count * FloatsPerInstance);
+    }
+
+    /// <summary>Draws <paramref name="count"/> uploaded instances from <paramref name="first"/> on, in one call
+    /// (nothing for none).</summary>
+    public bool DrawRange(int first, int count)
+    {
+        if (count <= 0) return false;
         Rlgl.EnableVertexArray(vao);
         Rlgl.EnableVertexBuffer(instances.Id);
         var stride = FloatsPerInstance * sizeof(float);
-        for (var k = 0; k < vec4sPerInstance; k++) Rlgl.SetVertexAttribute((uint)(1 + k), 4, GlConstants.Float, false, stride, k * 4 * sizeof(float));
+        for (var k = 0; k < vec4sPerInstance; k++)
+            Rlgl.SetVertexAttribute((uint)(1 + k), 4, GlConstants.Float, false, stride, first * stride + k * 4 * sizeof(float));
         Rlgl.DrawVertexArrayElementsInstanced(0, 6, null, count);
         Rlgl.DisableVertexArray();
         return true;
