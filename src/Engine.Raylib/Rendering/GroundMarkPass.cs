@@ -70,6 +70,12 @@ internal sealed class GroundMarkPass : IDisposable
         for (var layer = 0; layer < programs.Length; layer++) Draw(programs[layer], view, layerFirst[layer], layerCount[layer]);
     }
 
+    public void Dispose()
+    {
+        quads.Dispose();
+        foreach (var program in programs) program.Dispose();
+    }
+
     private int Next(int layer) => layerFirst[layer] + layerCount[layer]++;
 
     private static int LayerOf(DecalShape shape) => shape switch
@@ -78,12 +84,6 @@ internal sealed class GroundMarkPass : IDisposable
         DecalShape.Splat => GroundMarkShaderSource.SplatLayer,
         _ => GroundMarkShaderSource.SoftLayer,
     };
-
-    public void Dispose()
-    {
-        quads.Dispose();
-        foreach (var program in programs) program.Dispose();
-    }
 
     private void Draw(GlProgram program, in FrameView view, int first, int count)
     {

@@ -1,8 +1,8 @@
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Marks lying flat on the ground — blob shadows and decals — drawn in one instanced call, each shape
-/// made in the fragment shader (no textures). Premultiplied output, fogged like the ground under them.
+/// Marks lying flat on the ground — blob shadows and decals — drawn in one instanced call per layer, each
+/// shape made in the fragment shader (no textures). Premultiplied output, fogged like the ground under them.
 /// <para>The fragment shader comes in a variant per layer: cracks alone, the soft shapes (disc and ring: blob
 /// shadows, spawner circles), splashes alone. A software renderer runs every side of a branch for every pixel,
 /// so with one shader for all a shadow would pay for the splash and the cracks too.</para>
