@@ -13,8 +13,6 @@ namespace Engine.Raylib.Rendering;
 internal sealed class MergedVertices
 {
     private int[] remap = new int[256];
-    private TriangleDepth[] order = new TriangleDepth[256];
-    private ushort[] sorted = new ushort[768];
 
     public float[] Vertices { get; private set; } = new float[GpuMesh.VertexFloats * 256];
 
@@ -59,49 +57,6 @@ internal sealed class MergedVertices
                 AddVertex(mesh, v, m, row0, row1, row2, scale2, colour);
             }
             Indices[IndexCount++] = (ushort)remap[v];
-        }
-    }
-
-    /// <summary>
-    /// Puts the triangles in the order a camera looking along <paramref name="forward"/> meets them, nearest
-    /// first, so the depth test rejects what they hide before it is shaded. A triangle counts as far as its
-    /// farthest corner (equal ones keep their order): a large face hidden under small ones — a slab under floor
-    /// tiles, a block under its cap — comes after them. The order does not depend on where the camera stands,
-    /// only on where it looks.
-    /// </summary>
-    public void OrderNearestFirst(Vector3 forward)
-    {
-        var triangles = IndexCount / 3;
-        if (order.Length < triangles) order = new TriangleDepth[Math.Max(triangles, order.Length * 2)];
-        if (sorted.Length < IndexCount) sorted = new ushort[Indices.Length];
-        var d = Vertices;
-        for (var t = 0; t < triangles; t++)
-        {
-            var depth = float.MinValue;
-            for (var k = 0; k < 3; k++)
-            {
-                var o = Indices[t * 3 + k] * GpuMesh.VertexFloats;
-                depth = MathF.Max(depth, d[o] * forward.X + d[o + 1] * forward.Y + d[o + 2] * forward.Z);
-            }
-            order[t] = new TriangleDepth(depth, t);
-        }
-        order.AsSpan(0, triangles).Sort();
-        for (var t = 0; t < triangles; t++)
-        {
-            var from = order[t].Index * 3;
-            sorted[t * 3] = Indices[from];
-            sorted[t * 3 + 1] = Indices[from + 1];
-            sorted[t * 3 + 2] = Indices[from + 2];
-        }
-        (Indices, sorted) = (sorted, Indices);
-    }
-
-    private readonly record struct TriangleDepth(float Depth, int Index) : IComparable<TriangleDepth>
-    {
-        public int CompareTo(TriangleDepth other)
-        {
-            var byDepth = Depth.CompareTo(other.Depth);
-            return byDepth != 0 ? byDepth : Index.CompareTo(other.Index);
         }
     }
 

@@ -29,7 +29,7 @@ internal sealed class SettledMeshes : IDisposable
         for (var g = 0; g < groups.Count; g++)
         {
             if (parts.Count == g) parts.Add(new List<SettledPart>());
-            if (groups[g].Dirty) Remake(groups[g], g, view.Forward);
+            if (groups[g].Dirty) Remake(groups[g], g);
             foreach (var part in parts[g])
             {
                 if (view.Frustum.Intersects(part.Centre, part.Radius)) visible.Add(part);
@@ -47,12 +47,12 @@ internal sealed class SettledMeshes : IDisposable
         scenery.Clear();
     }
 
-    private void Remake(SettledGroup group, int index, Vector3 cameraForward)
+    private void Remake(SettledGroup group, int index)
     {
         group.Dirty = false;
         var list = parts[index];
         foreach (var part in list) part.Dispose();
         list.Clear();
-        baker.Bake(group, index, list, cameraForward);
+        baker.Bake(group, index, list);
     }
 }

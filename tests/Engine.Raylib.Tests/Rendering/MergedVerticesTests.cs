@@ -85,44 +85,6 @@ public sealed class MergedVerticesTests
         Assert.True(merged.Fits(big, big.triangles.Length));
     }
 
-    [Fact]
-    public void Triangles_AreOrderedNearestFirst_ByTheirFarthestCorner_EqualOnesKeepTheirOrder()
-    {
-        // Looking along +Z: a long triangle whose middle is near but whose far end is far comes after a small one
-        // in between, as a slab under floor tiles does.
-        var merged = new MergedVertices();
-        merged.Add(Triangle(new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 10f)), 0, 3, Matrix4x4.Identity, Color.White);
-        merged.Add(Triangle(new Vector3(0f, 0f, 5f), new Vector3(1f, 0f, 5f), new Vector3(0f, 0f, 6f)), 0, 3, Matrix4x4.Identity, Color.White);
-        merged.Add(Triangle(new Vector3(0f, 0f, 2f), new Vector3(1f, 0f, 2f), new Vector3(0f, 1f, 3f)), 0, 3, Matrix4x4.Identity, Color.White);
-        merged.Add(Triangle(new Vector3(5f, 0f, 2f), new Vector3(6f, 0f, 2f), new Vector3(5f, 1f, 3f)), 0, 3, Matrix4x4.Identity, Color.White);
-        var before = TriangleCorners(merged);
-
-        merged.OrderNearestFirst(Vector3.UnitZ);
-
-        var after = TriangleCorners(merged);
-        // Far ends 10, 6, 3 and 3: the two at 3 first, in the order they came, then the small one, then the long one.
-        Assert.Equal(new[] { before[2], before[3], before[1], before[0] }, after);
-        Assert.Equal(12, merged.IndexCount);
-        Assert.Equal(12, merged.VertexCount);
-    }
-
-    private static Mesh Triangle(Vector3 a, Vector3 b, Vector3 c)
-    {
-        var mesh = new Mesh { vertices = [a, b, c], normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY] };
-        mesh.SetTriangles([0, 1, 2]);
-        return mesh;
-    }
-
-    private static string[] TriangleCorners(MergedVertices m)
-    {
-        var triangles = new string[m.IndexCount / 3];
-        for (var t = 0; t < triangles.Length; t++)
-        {
-            triangles[t] = string.Join(" ", Position(m, m.Indices[t * 3]), Position(m, m.Indices[t * 3 + 1]), Position(m, m.Indices[t * 3 + 2]));
-        }
-        return triangles;
-    }
-
     private static Vector3 Position(MergedVertices m, int vertex) =>
         new(m.Vertices[vertex * Stride], m.Vertices[vertex * Stride + 1], m.Vertices[vertex * Stride + 2]);
 
