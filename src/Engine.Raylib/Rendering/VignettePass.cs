@@ -77,7 +77,7 @@ internal sealed unsafe class VignettePass : IDisposable
     public void Dispose() => RL.UnloadShader(shader);
 
     /// <summary>The vignette's factor at screen point (u, v), each from 0 to 1 across the window.</summary>
-    public static float Factor(float u, float v, float reach, float softness)
+    private static float Factor(float u, float v, float reach, float softness)
     {
         var dx = MathF.Abs(u - 0.5f) * reach;
         var dy = MathF.Abs(v - 0.5f) * reach;
